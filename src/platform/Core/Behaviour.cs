@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Ragbow.Platform;
+
+/// <summary>
+/// A piece of game logic on a scene object, driven by the engine's steps.
+/// <para>
+/// Life cycle. <see cref="Create"/> runs once, when the object is first active in the hierarchy while
+/// the behaviour is enabled; a behaviour disabled then gets it when first enabled. Cloning an active
+/// template or activating an object runs creation steps at once, inside that call; loading a scene runs
+/// them for everything active in it, in the order the objects were added, before the first frame.
+/// </para>
+/// <para>
+/// Each frame, in this order: UI pointer events; 0..8 fixed physics steps (every <see cref="Physics"/>,
+/// the world step, then that step's contacts); every <see cref="Frame"/>; timed routines whose waits
+/// are over; animators and emitters; removals and a requested scene load. A behaviour created during
+/// a frame gets its first frame step in the next frame. Steps run only while the behaviour is enabled
+/// and its object active; within one step, by <see cref="StepOrderAttribute"/>, then creation order.
+/// </para>
+/// <para>
+/// Timed routines belong to the object: switching the behaviour off or deactivating the object does
+/// not stop them; removing the object ends them.
+/// </para>
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool IsCreated { get; set; }
+    internal long StepSequence { get; set; }
+    internal int StepOrder { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Runtime.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    /// <summary>True when the behaviour's steps run: enabled, created and its object active.</summary>
+    public bool IsActiveAndEnabled => enabled && IsCreated && Object.Exists && Object.ActiveInHierarchy;
+
+    protected internal virtual void Create() { }
+    protected internal virtual void Frame() { }
+    protected internal virtual void Physics() { }
+    protected internal virtual void TriggerBegin(Collider other) { }
+    protected internal virtual void TriggerStay(Collider other) { }
+    protected internal virtual void TriggerEnd(Collider other) { }
+    protected internal virtual void CollisionBegin(Collider other) { }
+    protected internal virtual void CollisionStay(Collider other) { }
+    protected internal virtual void CollisionEnd(Collider other) { }
+
+    // Services, read as the game's own words. They reach this object's runtime, never a static.
+    protected GameClock Time => Runtime.Clock;
+    protected InputState Input => Runtime.Input;
+    protected Prefs Prefs => Runtime.Prefs;
+    protected RandomSource Random => Runtime.Random;
+    protected SceneManager Scenes => Runtime.Scenes;
+    protected Camera Camera => Runtime.Camera;
+    protected AudioSystem Audio => Runtime.Audio;
+    protected Log Log => Runtime.Log;
+
+    protected SceneObject? FindWithTag(string tag) => Runtime.FindWithTag(tag);
+    protected IReadOnlyList<SceneObject> FindAllWithTag(string tag) => Runtime.FindAllWithTag(tag);
+    protected SceneObject Clone(Template template, Vector3 position, float rotation) => Runtime.Clone(template, position, rotation);
+    protected void Destroy(SceneObject obj, float delay = 0) => Runtime.Destroy(obj, delay);
+    protected Routine StartRoutine(IEnumerator<Wait> routine) => Runtime.StartRoutine(Object, routine);
+    protected T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+}

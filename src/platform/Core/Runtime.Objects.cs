@@ -1,0 +1,249 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Ragbow.Platform;
+
+public sealed partial class Runtime
+{
+    private static readonly ConcurrentDictionary<Type, int> StepOrders = new();
+
+    private readonly List<SceneObject> objects = new();
+    private readonly List<SceneObject> builtWhileDeferred = new();
+    private readonly List<SceneObject> pendingRemovals = new();
+    private readonly List<Component> advancing = new();
+    private readonly List<Component> drawing = new();
+    private long nextSequence;
+    private int buildDepth;
+    private bool objectsDirty;
+
+    /// <summary>Live objects in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            Compact();
+            return objects;
+        }
+    }
+
+    /// <summary>A new, empty, active scene object (under <paramref name="parent"/> when given).</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        if (parent != null && (!parent.Exists || parent.Runtime != this))
+            throw new InvalidOperationException("The parent is gone or belongs to another runtime.");
+        var obj = new SceneObject(this, name, nextSequence++);
+        objects.Add(obj);
+        if (parent != null) obj.Transform.AttachNew(parent.Transform);
+        if (buildDepth > 0) builtWhileDeferred.Add(obj);
+        else RunActivation([obj]);
+        return obj;
+    }
+
+    /// <summary>Runs <paramref name="template"/> afresh at that place; creation steps run inside this call.</summary>
+    public SceneObject Clone(Template template, Vector3 position, float rotation)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        BeginBuild();
+        SceneObject root;
+        try
+        {
+            root = CreateObject(template.Name);
+            root.Transform.LocalPosition = position;
+            root.Transform.LocalRotation = rotation;
+            template.Build(root);
+        }
+        finally
+        {
+            EndBuild();
+        }
+        return root;
+    }
+
+    /// <summary>Removes <paramref name="obj"/> and its children at the end of this frame, or after
+    /// <paramref name="delay"/> seconds of game time; of several pending removals the earliest wins.</summary>
+    public void Destroy(SceneObject obj, float delay = 0)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        if (!obj.Exists) return;
+        var due = delay <= 0 ? double.NegativeInfinity : Clock.GameTime + (double)(decimal)Math.Min(delay, 1e9f);
+        if (due >= obj.PendingRemovalAt) return;
+        if (double.IsPositiveInfinity(obj.PendingRemovalAt)) pendingRemovals.Add(obj);
+        obj.PendingRemovalAt = due;
+    }
+
+    /// <summary>Removes at once; for the engine's flush point and for tests that set up scenes.</summary>
+    public void DestroyImmediate(SceneObject obj)
+    {
+        if (!obj.Exists) return;
+        var subtree = new List<SceneObject>();
+        CollectSubtree(obj, subtree);
+        foreach (var o in subtree)
+        {
+            if (o.HierarchyActive)
+            {
+                o.HierarchyActive = false;
+                foreach (var c in o.Components) c.ActiveChanged(false);
+            }
+        }
+        foreach (var o in subtree)
+        {
+            Routines.EndOwnedBy(o);
+            foreach (var c in o.Components) c.Destroyed();
+            o.Exists = false;
+        }
+        obj.Transform.DetachFromParentForRemoval();
+        objectsDirty = true;
+    }
+
+    /// <summary>Marks <paramref name="obj"/> (a root) to survive scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        if (obj.Transform.Parent != null) obj.Transform.SetParent(null);
+        obj.KeepAcrossLoads = true;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+            if (o.Exists && o.HierarchyActive && o.Tag == tag) return o;
+        return null;
+    }
+
+    public IReadOnlyList<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var o in objects)
+            if (o.Exists && o.HierarchyActive && o.Tag == tag) found.Add(o);
+        return found;
+    }
+
+    /// <summary>The first active, enabled behaviour of that type, in creation order.</summary>
+    public T? Find<T>() where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (!o.Exists || !o.HierarchyActive) continue;
+            foreach (var c in o.Components)
+                if (c is T t && (c is not Behaviour b || b.Enabled)) return t;
+        }
+        return null;
+    }
+
+    public List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var o in objects)
+        {
+            if (!o.Exists || !o.HierarchyActive) continue;
+            foreach (var c in o.Components)
+                if (c is T t) found.Add(t);
+        }
+        return found;
+    }
+
+    /// <summary>Defers creation steps until the outermost build ends, so a builder sees a whole object.</summary>
+    internal void BeginBuild() => buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        var built = builtWhileDeferred.ToArray();
+        builtWhileDeferred.Clear();
+        Array.Sort(built, static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        RunActivation(built);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            b.StepOrder = StepOrders.GetOrAdd(b.GetType(), static t => t.GetCustomAttribute<StepOrderAttribute>()?.Order ?? 0);
+            b.StepSequence = nextSequence++;
+        }
+        if (component.Advances) advancing.Add(component);
+        if (component.Draws) drawing.Add(component);
+        var obj = component.Object;
+        if (buildDepth > 0 || !obj.HierarchyActive) return;
+        component.ActiveChanged(true);
+        if (component is Behaviour behaviour) TryCreate(behaviour);
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.Enabled && buildDepth == 0 && b.Object.HierarchyActive) TryCreate(b);
+    }
+
+    internal void OnHierarchyActiveChanged(SceneObject root)
+    {
+        var subtree = new List<SceneObject>();
+        CollectSubtree(root, subtree);
+        var activated = new List<SceneObject>();
+        foreach (var o in subtree)
+        {
+            var now = o.ActiveInHierarchy;
+            if (now == o.HierarchyActive) continue;
+            o.HierarchyActive = now;
+            if (now) activated.Add(o);
+            else foreach (var c in o.Components) c.ActiveChanged(false);
+        }
+        if (activated.Count == 0) return;
+        if (buildDepth > 0)
+        {
+            foreach (var o in activated)
+                if (!builtWhileDeferred.Contains(o)) builtWhileDeferred.Add(o);
+            // Their components learn of it when the build ends.
+            foreach (var o in activated) o.HierarchyActive = false;
+            return;
+        }
+        activated.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        foreach (var o in activated) o.HierarchyActive = false;
+        RunActivation(activated);
+    }
+
+    // Engine components first, so behaviours' creation steps find bodies and renderers ready.
+    private void RunActivation(IReadOnlyList<SceneObject> candidates)
+    {
+        var activated = new List<SceneObject>();
+        foreach (var o in candidates)
+        {
+            if (!o.Exists || o.HierarchyActive || !o.ActiveInHierarchy) continue;
+            o.HierarchyActive = true;
+            activated.Add(o);
+            foreach (var c in o.Components)
+                if (c is not Behaviour) c.ActiveChanged(true);
+        }
+        foreach (var o in activated)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is not Behaviour b) continue;
+                b.ActiveChanged(true);
+                if (o.Exists && o.HierarchyActive) TryCreate(b);
+            }
+        }
+    }
+
+    private void TryCreate(Behaviour b)
+    {
+        if (b.IsCreated || !b.Enabled || !b.Object.Exists) return;
+        b.IsCreated = true;
+        newlyCreated.Add(b);
+        b.Create();
+    }
+
+    private static void CollectSubtree(SceneObject root, List<SceneObject> into)
+    {
+        into.Add(root);
+        foreach (var child in root.Transform.Children) CollectSubtree(child.Object, into);
+    }
+
+    private void Compact()
+    {
+        if (!objectsDirty) return;
+        objects.RemoveAll(static o => !o.Exists);
+        advancing.RemoveAll(static c => !c.Object.Exists);
+        drawing.RemoveAll(static c => !c.Object.Exists);
+        objectsDirty = false;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Ragbow.Platform;
+
+/// <summary>Everything one running game needs from outside: the seed, the stores and the outputs.</summary>
+public sealed class RuntimeOptions
+{
+    public int Seed { get; init; } = 1;
+    public SceneCatalogue Scenes { get; init; } = new();
+    public ISettingsStore? Settings { get; init; }
+    public IAudioOutput? AudioOutput { get; init; }
+    public IAdClient? Ads { get; init; }
+    public Action<string>? LogSink { get; init; }
+}
+
+/// <summary>
+/// One running game: scene objects, clock, physics, input, UI, audio, settings, adverts, random source
+/// and log. Two runtimes side by side share nothing.
+/// </summary>
+public sealed partial class Runtime
+{
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Clock = new GameClock();
+        Routines = new RoutineScheduler(Clock);
+        Random = new RandomSource(options.Seed);
+        Log = new Log(options.LogSink);
+        Settings = options.Settings ?? new MemorySettingsStore();
+        Prefs = new Prefs(Settings);
+        Audio = new AudioSystem(this, options.AudioOutput ?? new RecordingAudioOutput());
+        Ads = options.Ads ?? new OfflineAdClient(this);
+        Scenes = new SceneManager(this, options.Scenes);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+    }
+
+    public GameClock Clock { get; }
+    public InputState Input { get; } = new();
+    public RandomSource Random { get; }
+    public Log Log { get; }
+    public ISettingsStore Settings { get; }
+    public Prefs Prefs { get; }
+    public AudioSystem Audio { get; }
+    public IAdClient Ads { get; }
+    public SceneManager Scenes { get; }
+    public Camera Camera { get; } = new();
+    public PhysicsWorld Physics { get; }
+    internal UiSystem Ui { get; }
+    internal RoutineScheduler Routines { get; }
+
+    /// <summary>Set by the game's quit operation; the backend closes the window.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public Routine StartRoutine(SceneObject owner, IEnumerator<Wait> routine) => Routines.Start(owner, routine);
+
+    public void StopRoutine(Routine routine) => Routines.Stop(routine);
+}

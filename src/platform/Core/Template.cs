@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Ragbow.Platform;
+
+/// <summary>
+/// A stored scene object: a builder that <see cref="Runtime.Clone"/> runs afresh for every clone, so
+/// no two clones share state.
+/// </summary>
+public sealed class Template(string name, Action<SceneObject> build)
+{
+    public string Name { get; } = name;
+
+    internal Action<SceneObject> Build { get; } = build ?? throw new ArgumentNullException(nameof(build));
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Where a clone goes.</summary>
+public readonly record struct Placement(Vector3 Position, float Rotation);

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Ragbow.Platform;
+
+/// <summary>
+/// Position (world units, y up), rotation in degrees counter-clockwise about the axis into the screen,
+/// and scale, relative to the parent. World values compose the chain of parents.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+
+    internal Transform(SceneObject obj) => Object = obj;
+
+    public SceneObject Object { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>Counts every change of this transform or an ancestor, so followers can see a move.</summary>
+    internal int Version { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; Touch(); }
+    }
+
+    public float LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; Touch(); }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; Touch(); }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent == null) return localPosition;
+            var p = Parent.TransformPoint(new Vector2(localPosition.X, localPosition.Y));
+            return new Vector3(p, Parent.Position.Z + localPosition.Z);
+        }
+        set
+        {
+            if (Parent == null) { LocalPosition = value; return; }
+            var local = Parent.InverseTransformPoint(new Vector2(value.X, value.Y));
+            LocalPosition = new Vector3(local, value.Z - Parent.Position.Z);
+        }
+    }
+
+    public Vector2 Position2 => Parent == null
+        ? new Vector2(localPosition.X, localPosition.Y)
+        : Parent.TransformPoint(new Vector2(localPosition.X, localPosition.Y));
+
+    public float Rotation
+    {
+        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
+    }
+
+    public Vector2 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+
+    /// <summary>The unit vector this transform's +x axis points along in the world.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            var r = Rotation * MathF.PI / 180f;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        var s = localScale * local;
+        var r = localRotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        var p = new Vector2(s.X * cos - s.Y * sin, s.X * sin + s.Y * cos) + new Vector2(localPosition.X, localPosition.Y);
+        return Parent == null ? p : Parent.TransformPoint(p);
+    }
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var p = Parent == null ? world : Parent.InverseTransformPoint(world);
+        p -= new Vector2(localPosition.X, localPosition.Y);
+        var r = -localRotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        p = new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+        return new Vector2(localScale.X == 0 ? 0 : p.X / localScale.X, localScale.Y == 0 ? 0 : p.Y / localScale.Y);
+    }
+
+    /// <summary>Moves this transform under <paramref name="parent"/> (null: to the root).</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot be its own ancestor.");
+        if (parent != null && parent.Object.Runtime != Object.Runtime)
+            throw new InvalidOperationException("Parent and child belong to different runtimes.");
+
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (keepWorld)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+            var ps = parent?.LossyScale ?? Vector2.One;
+            LocalScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
+        }
+        Touch();
+        Object.Runtime.OnHierarchyActiveChanged(Object);
+    }
+
+    /// <summary>Places a new object under its parent before anything can observe it.</summary>
+    internal void AttachNew(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+    }
+
+    internal void DetachFromParentForRemoval()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    private void Touch()
+    {
+        Version++;
+        foreach (var c in children) c.Touch();
+    }
+}

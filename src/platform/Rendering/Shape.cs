@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Ragbow.Platform;
+
+/// <summary>Local geometry a sprite renderer draws, in world units around its object.</summary>
+public abstract record Shape
+{
+    /// <summary>Adds this shape's items at the given world pose.</summary>
+    internal abstract void Emit(DrawList list, in ShapeContext context);
+}
+
+/// <summary>Where and how one shape is drawn this frame.</summary>
+internal readonly record struct ShapeContext(
+    Vector2 Position, float Rotation, Vector2 Scale, Rgba Fill, Rgba Outline, float OutlineWidth, int Order, bool Screen)
+{
+    public DrawItem Item(DrawKind kind) => new()
+    {
+        Kind = kind,
+        Screen = Screen,
+        Order = Order,
+        Position = Position,
+        Rotation = Rotation,
+        Fill = Fill,
+        Outline = Outline,
+        OutlineWidth = OutlineWidth,
+    };
+
+    public ShapeContext Child(Vector2 offset, float rotation, Rgba? fill, Rgba? outline, int orderBias)
+    {
+        var r = Rotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        var s = offset * Scale;
+        var p = Position + new Vector2(s.X * cos - s.Y * sin, s.X * sin + s.Y * cos);
+        return this with
+        {
+            Position = p,
+            Rotation = Rotation + rotation,
+            Fill = fill.HasValue ? fill.Value.Tint(TintOf(Fill)) : Fill,
+            Outline = outline ?? Outline,
+            Order = Order + orderBias,
+        };
+    }
+
+    // A composite's part colours are its own; the renderer's alpha still fades them.
+    private static Rgba TintOf(Rgba fill) => new(255, 255, 255, fill.A);
+}
+
+public sealed record RectShape(float Width, float Height, float CornerRadius = 0) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        var item = c.Item(DrawKind.Rect);
+        item.Size = new Vector2(Width, Height) * Abs(c.Scale);
+        item.Radius = CornerRadius * MathF.Min(MathF.Abs(c.Scale.X), MathF.Abs(c.Scale.Y));
+        list.Add(item);
+    }
+
+    internal static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
+}
+
+/// <summary>A circle, or an ellipse when the object is scaled unevenly.</summary>
+public sealed record CircleShape(float Radius) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        var item = c.Item(DrawKind.Circle);
+        item.Size = new Vector2(Radius, Radius) * RectShape.Abs(c.Scale);
+        item.Radius = Radius * MathF.Abs(c.Scale.X);
+        list.Add(item);
+    }
+}
+
+public sealed record CapsuleShape(float Length, float Thickness) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        var item = c.Item(DrawKind.Capsule);
+        item.Size = new Vector2(Length * MathF.Abs(c.Scale.X), Thickness * MathF.Abs(c.Scale.Y));
+        list.Add(item);
+    }
+}
+
+public sealed record PolygonShape(Vector2[] Points) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        var item = c.Item(DrawKind.Polygon);
+        item.Points = Points;
+        item.Size = c.Scale;
+        list.Add(item);
+    }
+}
+
+public sealed record LineShape(Vector2[] Points, float Thickness) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        var item = c.Item(DrawKind.Line);
+        item.Points = Points;
+        item.Size = c.Scale;
+        item.Thickness = Thickness * MathF.Abs(c.Scale.Y);
+        list.Add(item);
+    }
+}
+
+public sealed record ArcShape(float Radius, float Thickness, float StartAngle, float EndAngle) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        var item = c.Item(DrawKind.Arc);
+        item.Radius = Radius * MathF.Abs(c.Scale.X);
+        item.Thickness = Thickness * MathF.Abs(c.Scale.X);
+        item.StartAngle = StartAngle;
+        item.EndAngle = EndAngle;
+        list.Add(item);
+    }
+}
+
+/// <summary>A box whose colour runs from <paramref name="Top"/> to <paramref name="Bottom"/>.</summary>
+public sealed record GradientShape(float Width, float Height, Rgba Top, Rgba Bottom) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        var item = c.Item(DrawKind.Gradient);
+        item.Size = new Vector2(Width, Height) * RectShape.Abs(c.Scale);
+        item.Fill = Top;
+        item.Fill2 = Bottom;
+        list.Add(item);
+    }
+}
+
+/// <summary>One part of a composite, with its own place, turn and colours.</summary>
+public sealed record ShapePart(Shape Shape, Vector2 Offset = default, float Rotation = 0, Rgba? Fill = null, Rgba? Outline = null, int OrderBias = 0);
+
+public sealed record CompositeShape(IReadOnlyList<ShapePart> Parts) : Shape
+{
+    internal override void Emit(DrawList list, in ShapeContext c)
+    {
+        foreach (var part in Parts)
+            part.Shape.Emit(list, c.Child(part.Offset, part.Rotation, part.Fill, part.Outline, part.OrderBias));
+    }
+}
