@@ -1,0 +1,17 @@
+namespace Ragbow.Game;
+
+/// <summary>The five scenes by build index and name.</summary>
+public static class SceneIds
+{
+    public const int Menu = 0;
+    public const int Ground = 1;
+    public const int Shop = 2;
+    public const int Space = 3;
+    public const int Tutorial = 4;
+
+    public const string MenuName = "Menu";
+    public const string GroundName = "PLZ";
+    public const string ShopName = "Shop";
+    public const string SpaceName = "Space";
+    public const string TutorialName = "Tutorial";
+}
