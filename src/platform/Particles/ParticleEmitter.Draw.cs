@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Ragbow.Platform;
+
+public sealed partial class ParticleEmitter
+{
+    internal override bool Draws => true;
+
+    internal override void Draw(DrawList list)
+    {
+        if (count == 0) return;
+        var origin = WorldSpace ? Vector2.Zero : Transform.Position2;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var t = p.Life > 0 ? p.Age / p.Life : 1f;
+            var color = StartColor.Lerp(EndColor, t);
+            var size = StartSize + (EndSize - StartSize) * t;
+            if (color.A == 0 || size <= 0) continue;
+            var item = new DrawItem
+            {
+                Kind = DrawKind.Circle,
+                Order = SortingOrder,
+                Position = origin + p.Position,
+                Size = new Vector2(size / 2f, size / 2f),
+                Radius = size / 2f,
+                Fill = color,
+            };
+            var speed = p.Velocity.Length();
+            if (Stretch && speed > 0)
+            {
+                item.Kind = DrawKind.Capsule;
+                item.Rotation = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180f / MathF.PI;
+                item.Size = new Vector2(size + speed * StretchSeconds, size);
+            }
+            list.Add(item);
+        }
+    }
+}

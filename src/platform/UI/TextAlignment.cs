@@ -1,0 +1,8 @@
+namespace Ragbow.Platform;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
