@@ -63,6 +63,8 @@ public sealed partial class Runtime
             if (c.Object.Exists && c.Object.HierarchyActive) c.Draw(list);
         }
         list.Sort();
+        // An advert card covers everything, the interface included.
+        if (Ads is IScreenOverlay overlay) overlay.DrawOverlay(list);
     }
 
     private void RunPhysics(double scaled)

@@ -1,0 +1,274 @@
+using System.Numerics;
+
+namespace Ragbow.Platform.Tests.Ads;
+
+public sealed class OfflineAdClientTests
+{
+    private const double Frame = 1.0 / 120;
+
+    private readonly Runtime runtime = new();
+    private readonly List<string> events = new();
+    private bool insideTick;
+
+    public OfflineAdClientTests()
+    {
+        Ads.Loaded += kind => Heard("loaded", kind);
+        Ads.RewardEarned += kind => Heard("reward", kind);
+        Ads.Closed += kind => Heard("closed", kind);
+    }
+
+    private IAdClient Ads => runtime.Ads;
+
+    private void Heard(string what, AdKind kind)
+    {
+        Assert.True(insideTick, $"{what} was raised outside the game loop");
+        events.Add($"{what} {kind} @{runtime.Clock.Frame}");
+    }
+
+    private void Frames(int count, bool click = false, double seconds = Frame)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var input = new InputFrame { MouseWentDown = click, MousePosition = new Vector2(960, 540) };
+            insideTick = true;
+            runtime.Tick(seconds, input);
+            insideTick = false;
+        }
+    }
+
+    private long ShowLoaded(AdKind kind)
+    {
+        Ads.Create(kind, "unit-" + kind);
+        Ads.Load(kind);
+        Frames(180);
+        Assert.True(Ads.IsLoaded(kind));
+        events.Clear();
+        Ads.Show(kind);
+        Assert.True(Ads.Showing);
+        return runtime.Clock.Frame;
+    }
+
+    [Theory]
+    [InlineData(1f, 1.0 / 120, 180)]
+    [InlineData(0f, 1.0 / 120, 180)]
+    [InlineData(0f, 1.0 / 60, 90)]
+    [InlineData(0.25f, 1.0 / 144, 216)]
+    public void An_advert_loads_after_one_and_a_half_seconds_of_real_time(float timeScale, double frameSeconds, int frames)
+    {
+        runtime.Clock.Scale = timeScale;
+        Ads.Initialize();
+        Ads.Create(AdKind.Rewarded, "rewarded-unit");
+        Ads.Load(AdKind.Rewarded);
+
+        Frames(frames - 1, seconds: frameSeconds);
+        Assert.False(Ads.IsLoaded(AdKind.Rewarded));
+        Assert.Empty(events);
+
+        Frames(1, seconds: frameSeconds);
+        Assert.True(Ads.IsLoaded(AdKind.Rewarded));
+        Assert.Equal([$"loaded Rewarded @{frames}"], events);
+
+        Frames(300, seconds: frameSeconds);
+        Assert.Single(events);
+    }
+
+    [Theory]
+    [InlineData(AdKind.Rewarded, 600)]
+    [InlineData(AdKind.Interstitial, 360)]
+    public void Clicks_during_the_countdown_neither_close_the_card_nor_earn_the_reward(AdKind kind, int countdownFrames)
+    {
+        var shownAt = ShowLoaded(kind);
+
+        Frames(countdownFrames - 1, click: true);
+        Assert.True(Ads.Showing);
+        Assert.Empty(events);
+
+        Frames(1);
+        Assert.True(Ads.Showing);
+        Assert.Equal(kind == AdKind.Rewarded ? [$"reward Rewarded @{shownAt + countdownFrames}"] : [], events);
+    }
+
+    [Theory]
+    [InlineData(AdKind.Rewarded, 600)]
+    [InlineData(AdKind.Interstitial, 360)]
+    public void After_the_countdown_a_click_closes_the_card(AdKind kind, int countdownFrames)
+    {
+        var shownAt = ShowLoaded(kind);
+        Frames(countdownFrames + 30);
+        Assert.True(Ads.Showing);
+
+        Frames(1, click: true);
+
+        Assert.False(Ads.Showing);
+        var closedAt = shownAt + countdownFrames + 31;
+        Assert.Equal(kind == AdKind.Rewarded
+            ? [$"reward Rewarded @{shownAt + countdownFrames}", $"closed Rewarded @{closedAt}"]
+            : [$"closed Interstitial @{closedAt}"], events);
+    }
+
+    [Fact]
+    public void Left_alone_the_card_closes_itself_two_seconds_after_the_countdown()
+    {
+        var shownAt = ShowLoaded(AdKind.Rewarded);
+        runtime.Clock.Scale = 0;
+
+        Frames(600 + 239);
+        Assert.True(Ads.Showing);
+        Frames(1);
+
+        Assert.False(Ads.Showing);
+        Assert.Equal([$"reward Rewarded @{shownAt + 600}", $"closed Rewarded @{shownAt + 840}"], events);
+    }
+
+    [Fact]
+    public void An_advert_shows_once_and_must_be_loaded_again()
+    {
+        ShowLoaded(AdKind.Interstitial);
+        Assert.False(Ads.IsLoaded(AdKind.Interstitial));
+        Frames(360);
+        Frames(1, click: true);
+        Assert.False(Ads.Showing);
+
+        events.Clear();
+        Ads.Show(AdKind.Interstitial);
+        Frames(600);
+        Assert.False(Ads.Showing);
+        Assert.Empty(events);
+
+        Ads.Load(AdKind.Interstitial);
+        Frames(180);
+        Ads.Show(AdKind.Interstitial);
+        Assert.True(Ads.Showing);
+    }
+
+    public static TheoryData<string, Action<IAdClient>> NotLoaded => new()
+    {
+        { "never created", _ => { } },
+        { "created, not loaded", ads => ads.Create(AdKind.Rewarded, "unit") },
+        { "still loading", ads => { ads.Create(AdKind.Rewarded, "unit"); ads.Load(AdKind.Rewarded); } },
+        { "only the other kind loaded", ads => { ads.Create(AdKind.Interstitial, "unit"); ads.Load(AdKind.Interstitial); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotLoaded))]
+    public void Showing_an_advert_that_is_not_loaded_does_nothing(string situation, Action<IAdClient> setUp)
+    {
+        setUp(Ads);
+        Frames(90);
+        events.Clear();
+
+        Ads.Show(AdKind.Rewarded);
+        Frames(1000, click: true);
+
+        Assert.False(Ads.Showing, situation);
+        Assert.DoesNotContain(events, e => !e.StartsWith("loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_show_while_a_card_is_up_is_ignored()
+    {
+        Ads.Create(AdKind.Interstitial, "i");
+        Ads.Load(AdKind.Interstitial);
+        var shownAt = ShowLoaded(AdKind.Rewarded);
+
+        Ads.Show(AdKind.Interstitial);
+        Frames(600);
+        Frames(1, click: true);
+
+        Assert.Equal([$"reward Rewarded @{shownAt + 600}", $"closed Rewarded @{shownAt + 601}"], events);
+        Assert.True(Ads.IsLoaded(AdKind.Interstitial));
+    }
+
+    [Fact]
+    public void Creating_again_drops_the_advert_being_loaded()
+    {
+        Ads.Create(AdKind.Rewarded, "first");
+        Ads.Load(AdKind.Rewarded);
+        Frames(120);
+        Ads.Create(AdKind.Rewarded, "second");
+        Frames(120);
+
+        Assert.False(Ads.IsLoaded(AdKind.Rewarded));
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void A_handler_may_load_the_next_advert_as_the_card_closes()
+    {
+        Ads.Closed += kind =>
+        {
+            Ads.Create(kind, "next");
+            Ads.Load(kind);
+        };
+        var shownAt = ShowLoaded(AdKind.Rewarded);
+        Frames(601, click: true);
+
+        Frames(180);
+
+        Assert.Equal([$"reward Rewarded @{shownAt + 600}", $"closed Rewarded @{shownAt + 600}", $"loaded Rewarded @{shownAt + 780}"], events);
+        Ads.Show(AdKind.Rewarded);
+        Assert.True(Ads.Showing);
+    }
+
+    [Fact]
+    public void Nothing_is_raised_outside_a_frame_even_when_due()
+    {
+        Ads.Create(AdKind.Interstitial, "i");
+        Ads.Load(AdKind.Interstitial);
+        Frames(180);
+        events.Clear();
+        Ads.Show(AdKind.Interstitial);
+        Frames(360);
+        events.Clear();
+
+        // Time is up, but only the next frame may tell the game.
+        runtime.Draw(new DrawList());
+        Assert.Empty(events);
+        Frames(1, click: true);
+        Assert.Single(events);
+    }
+
+    [Fact]
+    public void The_card_covers_the_whole_picture_on_top_of_everything()
+    {
+        var sprite = runtime.CreateObject("Floor").AddComponent<SpriteRenderer>();
+        sprite.Shape = new RectShape(4, 1);
+        sprite.SortingOrder = int.MaxValue;
+        var list = new DrawList();
+
+        runtime.Draw(list);
+        Assert.Equal(1, list.Count);
+
+        ShowLoaded(AdKind.Rewarded);
+        Frames(60);
+        runtime.Draw(list);
+
+        var items = list.Items.ToArray();
+        Assert.False(items[0].Screen);
+        var card = items[1..];
+        Assert.All(card, item => Assert.True(item.Screen));
+        var panel = card[0];
+        Assert.Equal(DrawKind.Rect, panel.Kind);
+        Assert.Equal(new Vector2(960, 540), panel.Position);
+        Assert.Equal(new Vector2(1920, 1080), panel.Size);
+        Assert.Equal((0x14, 0x21, 0x3D), (panel.Fill.R, panel.Fill.G, panel.Fill.B));
+        Assert.InRange(panel.Fill.A, 225, 240);
+        Assert.Equal(["Advert", "Reward in 5", "Offline advert · unit-Rewarded"], Texts(card));
+
+        Frames(480);
+        runtime.Draw(list);
+        Assert.Contains("Reward in 1", Texts(list.Items.ToArray()));
+        Assert.DoesNotContain("Close", Texts(list.Items.ToArray()));
+
+        Frames(60);
+        runtime.Draw(list);
+        Assert.Contains("Close", Texts(list.Items.ToArray()));
+
+        Frames(1, click: true);
+        runtime.Draw(list);
+        Assert.Equal(1, list.Count);
+    }
+
+    private static string[] Texts(DrawItem[] items) =>
+        items.Where(i => i.Kind == DrawKind.Text && i.Text != null && i.Fill.A > 0).Select(i => i.Text!).ToArray();
+}
