@@ -127,11 +127,12 @@ public sealed partial class Runtime
         {
             if (!o.Exists || !o.HierarchyActive) continue;
             foreach (var c in o.Components)
-                if (c is T t && (c is not Behaviour b || b.Enabled)) return t;
+                if (c is T t && IsLive(c)) return t;
         }
         return null;
     }
 
+    /// <summary>Every active, enabled behaviour of that type, in creation order; Find answers the first.</summary>
     public List<T> FindAll<T>() where T : class
     {
         var found = new List<T>();
@@ -139,10 +140,12 @@ public sealed partial class Runtime
         {
             if (!o.Exists || !o.HierarchyActive) continue;
             foreach (var c in o.Components)
-                if (c is T t) found.Add(t);
+                if (c is T t && IsLive(c)) found.Add(t);
         }
         return found;
     }
+
+    private static bool IsLive(Component c) => c is not Behaviour b || b.Enabled;
 
     /// <summary>Defers creation steps until the outermost build ends, so a builder sees a whole object.</summary>
     internal void BeginBuild() => buildDepth++;
