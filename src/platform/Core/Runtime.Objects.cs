@@ -68,7 +68,8 @@ public sealed partial class Runtime
     {
         ArgumentNullException.ThrowIfNull(obj);
         if (!obj.Exists) return;
-        var due = delay <= 0 ? double.NegativeInfinity : Clock.GameTime + (double)(decimal)Math.Min(delay, 1e9f);
+        // NaN counts as no delay: it would otherwise fail the decimal conversion below.
+        var due = !(delay > 0) ? double.NegativeInfinity : Clock.GameTime + (double)(decimal)Math.Min(delay, 1e9f);
         if (due >= obj.PendingRemovalAt) return;
         if (double.IsPositiveInfinity(obj.PendingRemovalAt)) pendingRemovals.Add(obj);
         obj.PendingRemovalAt = due;

@@ -129,3 +129,35 @@ public class RemovalTests
         Assert.Empty(parent.Transform.Children);
     }
 }
+
+public class RemovalDelayEdgeTests
+{
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_delay_that_is_not_positive_removes_at_the_end_of_the_frame(float delay)
+    {
+        var rig = new Rig(_ => { });
+        var o = rig.Object("Doomed");
+
+        rig.Runtime.Destroy(o, delay);
+        rig.Frames(1);
+
+        Assert.False(o.Exists);
+    }
+
+    [Fact]
+    public void An_endless_delay_waits_and_a_later_short_one_still_removes()
+    {
+        var rig = new Rig(_ => { });
+        var o = rig.Object("Doomed");
+
+        rig.Runtime.Destroy(o, float.PositiveInfinity);
+        rig.Frames(600);
+        Assert.True(o.Exists);
+
+        rig.Runtime.Destroy(o, 0.5f);
+        Assert.Equal(660, rig.RunUntil(() => !o.Exists));
+    }
+}
