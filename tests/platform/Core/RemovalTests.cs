@@ -100,7 +100,7 @@ public class RemovalTests
         {
             root = rt.CreateObject("Root");
             child = rt.CreateObject("Child", root);
-            child.Tag = "Part";
+            child.Tag = "Limb";
             grandchild = rt.CreateObject("Grandchild", child).AddComponent(new Probe("G", log));
         });
         rig.Frames(2);
@@ -111,7 +111,7 @@ public class RemovalTests
         Assert.False(child!.Exists);
         Assert.False(grandchild!.Object.Exists);
         Assert.Equal(3, grandchild.FrameSteps);
-        Assert.Null(rig.Runtime.FindWithTag("Part"));
+        Assert.Null(rig.Runtime.FindWithTag("Limb"));
         Assert.DoesNotContain(rig.Runtime.Objects, o => o == child || o == grandchild.Object);
     }
 
