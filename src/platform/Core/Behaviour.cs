@@ -37,7 +37,8 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            Runtime.OnBehaviourEnabledChanged(this);
+            // A builder may switch a behaviour off before adding it; the runtime learns of it on attach.
+            if (IsAttached) Runtime.OnBehaviourEnabledChanged(this);
         }
     }
 

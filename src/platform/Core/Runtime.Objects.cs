@@ -10,6 +10,8 @@ public sealed partial class Runtime
 
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> builtWhileDeferred = new();
+    private readonly List<Component> addedToActiveWhileDeferred = new();
+    private readonly List<Behaviour> enabledOnActiveWhileDeferred = new();
     private readonly List<SceneObject> pendingRemovals = new();
     private readonly List<Component> advancing = new();
     private readonly List<Component> drawing = new();
@@ -66,7 +68,8 @@ public sealed partial class Runtime
     {
         ArgumentNullException.ThrowIfNull(obj);
         if (!obj.Exists) return;
-        var due = delay <= 0 ? double.NegativeInfinity : Clock.GameTime + (double)(decimal)Math.Min(delay, 1e9f);
+        // NaN counts as no delay: it would otherwise fail the decimal conversion below.
+        var due = !(delay > 0) ? double.NegativeInfinity : Clock.GameTime + (double)(decimal)Math.Min(delay, 1e9f);
         if (due >= obj.PendingRemovalAt) return;
         if (double.IsPositiveInfinity(obj.PendingRemovalAt)) pendingRemovals.Add(obj);
         obj.PendingRemovalAt = due;
@@ -125,11 +128,12 @@ public sealed partial class Runtime
         {
             if (!o.Exists || !o.HierarchyActive) continue;
             foreach (var c in o.Components)
-                if (c is T t && (c is not Behaviour b || b.Enabled)) return t;
+                if (c is T t && IsLive(c)) return t;
         }
         return null;
     }
 
+    /// <summary>Every active, enabled behaviour of that type, in creation order; Find answers the first.</summary>
     public List<T> FindAll<T>() where T : class
     {
         var found = new List<T>();
@@ -137,10 +141,12 @@ public sealed partial class Runtime
         {
             if (!o.Exists || !o.HierarchyActive) continue;
             foreach (var c in o.Components)
-                if (c is T t) found.Add(t);
+                if (c is T t && IsLive(c)) found.Add(t);
         }
         return found;
     }
+
+    private static bool IsLive(Component c) => c is not Behaviour b || b.Enabled;
 
     /// <summary>Defers creation steps until the outermost build ends, so a builder sees a whole object.</summary>
     internal void BeginBuild() => buildDepth++;
@@ -151,7 +157,23 @@ public sealed partial class Runtime
         var built = builtWhileDeferred.ToArray();
         builtWhileDeferred.Clear();
         Array.Sort(built, static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        // Objects that were active before the build and stayed so are not among the built ones; what
+        // the build added to them or switched on in them is created after the built objects.
+        var added = addedToActiveWhileDeferred.FindAll(static c => c.Object.Exists && c.Object.HierarchyActive);
+        var enabled = enabledOnActiveWhileDeferred.FindAll(static b => b.Object.Exists && b.Object.HierarchyActive);
+        addedToActiveWhileDeferred.Clear();
+        enabledOnActiveWhileDeferred.Clear();
         RunActivation(built);
+        foreach (var c in added)
+            if (c is not Behaviour && c.Object.HierarchyActive) c.ActiveChanged(true);
+        foreach (var c in added)
+        {
+            if (c is not Behaviour b || !b.Object.HierarchyActive) continue;
+            b.ActiveChanged(true);
+            TryCreate(b);
+        }
+        foreach (var b in enabled)
+            if (b.Object.HierarchyActive) TryCreate(b);
     }
 
     internal void OnComponentAdded(Component component)
@@ -164,14 +186,21 @@ public sealed partial class Runtime
         if (component.Advances) advancing.Add(component);
         if (component.Draws) drawing.Add(component);
         var obj = component.Object;
-        if (buildDepth > 0 || !obj.HierarchyActive) return;
+        if (!obj.HierarchyActive) return;
+        if (buildDepth > 0)
+        {
+            addedToActiveWhileDeferred.Add(component);
+            return;
+        }
         component.ActiveChanged(true);
         if (component is Behaviour behaviour) TryCreate(behaviour);
     }
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
-        if (b.Enabled && buildDepth == 0 && b.Object.HierarchyActive) TryCreate(b);
+        if (!b.Enabled || !b.Object.HierarchyActive) return;
+        if (buildDepth > 0) enabledOnActiveWhileDeferred.Add(b);
+        else TryCreate(b);
     }
 
     internal void OnHierarchyActiveChanged(SceneObject root)

@@ -105,6 +105,9 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         if (parent != null && parent.Object.Runtime != Object.Runtime)
             throw new InvalidOperationException("Parent and child belong to different runtimes.");
+        // Under a removed parent the object would linger inactive and out of every lookup.
+        if (parent != null && !parent.Object.Exists)
+            throw new InvalidOperationException("The parent has been removed.");
 
         var worldPos = Position;
         var worldRot = Rotation;
