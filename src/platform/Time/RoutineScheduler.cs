@@ -24,7 +24,15 @@ internal sealed class RoutineScheduler(GameClock clock)
         return routine;
     }
 
-    public void Stop(Routine routine) => routine.Finished = true;
+    public void Stop(Routine routine) => End(routine);
+
+    // Disposing runs the routine's finally blocks, so cleanup written there happens however it ends.
+    private static void End(Routine routine)
+    {
+        if (routine.Finished) return;
+        routine.Finished = true;
+        routine.Body.Dispose();
+    }
 
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next pass.</summary>
     public void Resume()
@@ -34,7 +42,7 @@ internal sealed class RoutineScheduler(GameClock clock)
         {
             var r = running[i];
             if (r.Finished) continue;
-            if (!r.Owner.Exists) { r.Finished = true; continue; }
+            if (!r.Owner.Exists) { End(r); continue; }
             if (IsDue(r)) Advance(r);
         }
         running.RemoveAll(static r => r.Finished);
@@ -43,7 +51,7 @@ internal sealed class RoutineScheduler(GameClock clock)
     public void EndOwnedBy(SceneObject obj)
     {
         foreach (var r in running)
-            if (r.Owner == obj) r.Finished = true;
+            if (r.Owner == obj) End(r);
     }
 
     private bool IsDue(Routine r) => r.WaitingFor switch

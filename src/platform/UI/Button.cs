@@ -31,6 +31,9 @@ public sealed class Button : UiElement
 
     public bool Highlighted { get; set; }
 
+    /// <summary>False for a control that only catches presses, such as a screen-wide shot area.</summary>
+    public bool Visible { get; set; } = true;
+
     public string Label { get; set; } = "";
     public float LabelSize { get; set; } = 44f;
     public Rgba LabelColor { get; set; } = Rgba.White;
@@ -73,6 +76,7 @@ public sealed class Button : UiElement
 
     internal override void Draw(DrawList list)
     {
+        if (!Visible) return;
         var rect = Rect;
         var size = IsPressed ? rect.Size * PressedShrink : rect.Size;
         var fill = !interactable ? UiLook.DisabledPanel : IsPressed ? Color.Lerp(Rgba.Black with { A = Color.A }, 0.3f) : Color;

@@ -221,4 +221,33 @@ public class RoutineTests
         Assert.False(ended);
         Assert.True(routine.Finished);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_cut_short_still_runs_its_cleanup(bool byRemoval)
+    {
+        var (rig, probe) = Scene();
+        var cleaned = 0;
+        IEnumerator<Wait> Guarded()
+        {
+            try
+            {
+                yield return Wait.Seconds(5);
+            }
+            finally
+            {
+                cleaned++;
+            }
+        }
+        var routine = probe.Run(Guarded());
+        rig.Frames(2);
+        Assert.Equal(0, cleaned);
+
+        if (byRemoval) rig.Runtime.Destroy(probe.Object);
+        else rig.Runtime.StopRoutine(routine);
+        rig.Frames(2);
+
+        Assert.Equal(1, cleaned);
+    }
 }
