@@ -338,8 +338,21 @@ public sealed partial class PhysicsWorld
         }
         if (j.Joint != null && j.SettingsDirty)
         {
+            var collided = j.Joint.CollideConnected;
             j.ApplySettings(j.Joint);
             j.SettingsDirty = false;
+            if (collided != j.Joint.CollideConnected) TouchProxies(ownBody!);
+        }
+    }
+
+    // The library looks at a pair again only when a proxy moves or a filter changes.
+    private static void TouchProxies(AeBody body)
+    {
+        foreach (var f in body.FixtureList)
+        {
+            var group = f.CollisionGroup;
+            f.CollisionGroup = (short)(group == 0 ? 1 : 0);
+            f.CollisionGroup = group;
         }
     }
 
