@@ -262,6 +262,7 @@ public sealed partial class PhysicsWorld
         UpdateFixtureFlags(c);
         if (link.RigidBody != null) ReapplyMass(link.RigidBody);
         UpdateSleeping(link);
+        WakeAround(c);
     }
 
     private static void RemoveFixtures(Collider c)

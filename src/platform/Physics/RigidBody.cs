@@ -22,7 +22,9 @@ public sealed class RigidBody : Component
     private Vector2 pendingForce;
     private Vector2 pendingImpulse;
 
-    internal BodyLink Link { get; private set; } = null!;
+    private BodyLink? link;
+
+    internal BodyLink Link => link ?? throw new InvalidOperationException("The rigid body is not attached.");
     internal bool Registered { get; set; }
 
     /// <summary>Until this step the pairs of this body are checked by shape when the library drops them.</summary>
@@ -37,29 +39,29 @@ public sealed class RigidBody : Component
         {
             if (bodyType == value) return;
             bodyType = value;
-            World.ApplySettings(this);
+            Changed();
         }
     }
 
     /// <summary>World units per second.</summary>
     public Vector2 Velocity
     {
-        get => Link.Body is { } b ? b.LinearVelocity.ToNumerics() : velocity;
+        get => link?.Body is { } b ? b.LinearVelocity.ToNumerics() : velocity;
         set
         {
             velocity = value;
-            if (Link.Body is { } b) b.LinearVelocity = value.ToAether();
+            if (link?.Body is { } b) b.LinearVelocity = value.ToAether();
         }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => Link.Body is { } b ? b.AngularVelocity * PhysicsMath.RadToDeg : angularVelocity;
+        get => link?.Body is { } b ? b.AngularVelocity * PhysicsMath.RadToDeg : angularVelocity;
         set
         {
             angularVelocity = value;
-            if (Link.Body is { } b) b.AngularVelocity = value * PhysicsMath.DegToRad;
+            if (link?.Body is { } b) b.AngularVelocity = value * PhysicsMath.DegToRad;
         }
     }
 
@@ -70,14 +72,15 @@ public sealed class RigidBody : Component
         get
         {
             if (mass is { } m) return m;
+            if (link == null) return 0;
             World.SyncStructureIfNeeded();
-            return Link.Body is { } b && bodyType == BodyType.Dynamic ? b.Mass : 0;
+            return link.Body is { } b && bodyType == BodyType.Dynamic ? b.Mass : 0;
         }
         set
         {
             if (!(value > 0) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A mass is positive.");
             mass = value;
-            World.ApplySettings(this);
+            Changed();
         }
     }
 
@@ -89,7 +92,7 @@ public sealed class RigidBody : Component
         {
             if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A gravity scale is finite.");
             gravityScale = value;
-            World.ApplySettings(this);
+            Changed();
         }
     }
 
@@ -100,7 +103,7 @@ public sealed class RigidBody : Component
         {
             if (freezeRotation == value) return;
             freezeRotation = value;
-            World.ApplySettings(this);
+            Changed();
         }
     }
 
@@ -112,7 +115,7 @@ public sealed class RigidBody : Component
         {
             if (isBullet == value) return;
             isBullet = value;
-            World.ApplySettings(this);
+            Changed();
         }
     }
 
@@ -122,7 +125,7 @@ public sealed class RigidBody : Component
         set
         {
             linearDamping = Math.Max(0, value);
-            World.ApplySettings(this);
+            Changed();
         }
     }
 
@@ -132,15 +135,15 @@ public sealed class RigidBody : Component
         set
         {
             angularDamping = Math.Max(0, value);
-            World.ApplySettings(this);
+            Changed();
         }
     }
 
     /// <summary>World position of the body's origin.</summary>
-    public Vector2 Position => Link.InWorld ? Link.Body!.Position.ToNumerics() : Transform.Position2;
+    public Vector2 Position => link is { InWorld: true } ? link.Body!.Position.ToNumerics() : Transform.Position2;
 
     /// <summary>World rotation in degrees.</summary>
-    public float Rotation => Link.InWorld ? Link.Body!.Rotation * PhysicsMath.RadToDeg : Transform.Rotation;
+    public float Rotation => link is { InWorld: true } ? link.Body!.Rotation * PhysicsMath.RadToDeg : Transform.Rotation;
 
     internal bool HasMass => mass.HasValue;
     internal float GivenMass => mass ?? 0;
@@ -151,7 +154,7 @@ public sealed class RigidBody : Component
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
         if (!float.IsFinite(force.X) || !float.IsFinite(force.Y)) throw new ArgumentOutOfRangeException(nameof(force), force, "A force is finite.");
-        if (Link.Body is { } b && Link.InWorld)
+        if (link is { InWorld: true, Body: { } b })
         {
             if (mode == ForceMode.Force) b.ApplyForce(force.ToAether());
             else b.ApplyLinearImpulse(force.ToAether());
@@ -161,7 +164,12 @@ public sealed class RigidBody : Component
         else pendingImpulse += force;
     }
 
-    internal override void Attached() => Link = new BodyLink(Transform, this);
+    internal override void Attached() => link = new BodyLink(Transform, this);
+
+    private void Changed()
+    {
+        if (IsAttached) World.ApplySettings(this);
+    }
 
     internal override void ActiveChanged(bool activeInHierarchy) => World.OnBodyActiveChanged(this, activeInHierarchy);
 
