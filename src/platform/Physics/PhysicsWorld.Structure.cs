@@ -194,15 +194,20 @@ public sealed partial class PhysicsWorld
 
     private void RefilterAll()
     {
-        foreach (var c in colliders) UpdateFixtureFlags(c);
+        foreach (var c in colliders)
+        {
+            if (UpdateFixtureFlags(c) && c.Link is { InWorld: true } link && link.Body!.BodyType != AeBodyType.Static)
+                link.Body.Awake = true;
+        }
     }
 
     /// <summary>Sensor or solid, and the layer filter; a collider that is off keeps its fixtures but meets nothing.</summary>
-    private void UpdateFixtureFlags(Collider c)
+    private bool UpdateFixtureFlags(Collider c)
     {
         var rb = c.Link?.RigidBody;
         c.PassThrough = c.IsTrigger && rb is { BodyType: BodyType.Dynamic, IsBullet: true };
-        if (c.Fixtures.Count == 0) return;
+        if (c.Fixtures.Count == 0) return false;
+        var changed = false;
         var live = c.IsLive;
         var layer = c.Object.Layer;
         var category = live ? (AeCategory)unchecked((int)(1u << layer)) : AeCategory.None;
@@ -210,10 +215,11 @@ public sealed partial class PhysicsWorld
         var sensor = c.IsTrigger && !c.PassThrough;
         foreach (var f in c.Fixtures)
         {
-            if (f.IsSensor != sensor) f.IsSensor = sensor;
-            if (f.CollisionCategories != category) f.CollisionCategories = category;
-            if (f.CollidesWith != mask) f.CollidesWith = mask;
+            if (f.IsSensor != sensor) { f.IsSensor = sensor; changed = true; }
+            if (f.CollisionCategories != category) { f.CollisionCategories = category; changed = true; }
+            if (f.CollidesWith != mask) { f.CollidesWith = mask; changed = true; }
         }
+        return changed;
     }
 
     private void ResolveCollider(Collider c)
