@@ -47,7 +47,8 @@ public sealed class CapsuleCollider : Collider
         }
         var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
         AddBox(frame, Offset, vertical ? new Vector2(across, straight) : new Vector2(straight, across));
-        AddCircle(frame, Offset + axis * (straight / 2), radius);
-        AddCircle(frame, Offset - axis * (straight / 2), radius);
+        // Half of each end circle lies inside the box: half density keeps the mass that of the capsule.
+        AddCircle(frame, Offset + axis * (straight / 2), radius, 0.5f);
+        AddCircle(frame, Offset - axis * (straight / 2), radius, 0.5f);
     }
 }

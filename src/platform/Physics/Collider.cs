@@ -153,9 +153,9 @@ public abstract class Collider : Component
         frame.Into.Add(new nkast.Aether.Physics2D.Collision.Shapes.PolygonShape(vertices, frame.Density));
     }
 
-    internal static void AddCircle(in ShapeFrame frame, Vector2 center, float radius)
+    internal static void AddCircle(in ShapeFrame frame, Vector2 center, float radius, float densityFactor = 1)
     {
-        AeShape circle = new nkast.Aether.Physics2D.Collision.Shapes.CircleShape(frame.MapRadius(radius), frame.Density)
+        AeShape circle = new nkast.Aether.Physics2D.Collision.Shapes.CircleShape(frame.MapRadius(radius), frame.Density * densityFactor)
         {
             Position = frame.Map(center).ToAether(),
         };
