@@ -1,11 +1,91 @@
+using System.Numerics;
+using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AeVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AeWorld = nkast.Aether.Physics2D.Dynamics.World;
+
 namespace Ragbow.Platform;
 
-// Placeholder: replaced by the physics adapter.
-public sealed class PhysicsWorld
+/// <summary>
+/// The game's physics: one library world, the bodies, colliders and joints of the scene, the layer
+/// matrix, and the contacts of each step, delivered to behaviours after the step.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
-    internal PhysicsWorld(Runtime runtime) => _ = runtime;
+    private readonly Runtime runtime;
+    private readonly AeWorld world;
 
-    internal void Step(float dt) => _ = dt;
+    // Joints with no connected body hold on to this: static, no fixtures, never moves.
+    private readonly AeBody anchor;
 
-    internal void DeliverContacts() { }
+    private readonly List<RigidBody> bodies = new();
+    private readonly List<BodyLink> links = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<PhysicsJoint> joints = new();
+    private readonly List<Action> deferred = new();
+    private bool structureDirty;
+    private int nextColliderId = 1;
+    private long stepIndex;
+
+    internal PhysicsWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        world = new AeWorld(new AeVector2(0, -9.81f));
+        anchor = world.CreateBody(AeVector2.Zero, 0, AeBodyType.Static);
+        world.ContactManager.BeginContact = OnBeginContact;
+        queryOverlap = OnQueryOverlap;
+        queryPoint = OnQueryPoint;
+        queryWake = OnQueryWake;
+        rayReport = OnRayReport;
+        Layers = new CollisionMatrix();
+        Layers.Changed += RefilterAll;
+    }
+
+    public Vector2 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToAether();
+    }
+
+    /// <summary>Which layers meet which.</summary>
+    public CollisionMatrix Layers { get; }
+
+    /// <summary>Physics steps run so far.</summary>
+    public long StepCount => stepIndex;
+
+    internal AeWorld Aether => world;
+
+    internal void Step(float dt)
+    {
+        ApplyDeferred();
+        SyncStructure();
+        FollowTransforms();
+        ApplyGravityScales();
+        BeginCollect();
+        world.Step(dt);
+        ApplyDeferred();
+        stepIndex++;
+        WriteBack();
+        EndCollect();
+    }
+
+    internal void SyncStructureIfNeeded()
+    {
+        if (structureDirty && !world.IsLocked) SyncStructure();
+    }
+
+    // Library calls that throw while the world steps wait for the step to end.
+    private void ApplyDeferred()
+    {
+        if (deferred.Count == 0) return;
+        for (var i = 0; i < deferred.Count; i++) deferred[i]();
+        deferred.Clear();
+    }
+
+    private bool DeferIfLocked(Action action)
+    {
+        if (!world.IsLocked) return false;
+        deferred.Add(action);
+        return true;
+    }
 }

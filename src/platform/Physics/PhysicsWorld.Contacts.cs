@@ -1,0 +1,298 @@
+using AeAABB = nkast.Aether.Physics2D.Collision.AABB;
+using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AeCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AeContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AeFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using AeQuery = nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate;
+using AeShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using AeTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Ragbow.Platform;
+
+public sealed partial class PhysicsWorld
+{
+    // Pairs touching in the step just run, in the order found.
+    private readonly List<Pair> found = new();
+    private readonly HashSet<long> foundKeys = new();
+
+    // Pairs whose begin was delivered and whose end was not, in begin order (stale entries are skipped).
+    private readonly List<Pair> touching = new();
+    private readonly HashSet<long> touchingKeys = new();
+    private readonly HashSet<long> compactSeen = new();
+
+    private readonly List<ContactEvent> events = new();
+    private readonly List<Receiver> receivers = new();
+    private readonly AeQuery queryOverlap;
+    private bool delivering;
+
+    private Collider? querySelf;
+    private AeShape? queryShape;
+    private AeBody? queryBody;
+    private AeTransform queryXf;
+
+    private enum EventKind : byte
+    {
+        Begin,
+        Stay,
+        End,
+    }
+
+    private void BeginCollect()
+    {
+        found.Clear();
+        foundKeys.Clear();
+    }
+
+    // Runs inside the step, world locked: only records. A trigger on a bullet is solid so it is swept;
+    // refusing the contact lets it through, and the library then asks again every step it overlaps.
+    private bool OnBeginContact(AeContact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
+        if (!a.PassThrough && !b.PassThrough) return true;
+        if (a.IsLive && b.IsLive) Found(a, b, trigger: true);
+        return false;
+    }
+
+    private void EndCollect()
+    {
+        var head = world.ContactList;
+        for (var c = head.Next; c != null && c != head; c = c.Next)
+        {
+            if (!c.IsTouching) continue;
+            if (c.FixtureA.Tag is not Collider a || c.FixtureB.Tag is not Collider b) continue;
+            if (!a.IsLive || !b.IsLive) continue;
+            Found(a, b, a.IsTrigger || b.IsTrigger);
+        }
+        FindStillTriggers();
+        KeepThroughTypeSwitch();
+
+        for (var i = 0; i < touching.Count; i++)
+        {
+            var p = touching[i];
+            if (touchingKeys.Contains(p.Key) && !foundKeys.Contains(p.Key)) events.Add(new ContactEvent(p, EventKind.End));
+        }
+        for (var i = 0; i < found.Count; i++)
+        {
+            var p = found[i];
+            events.Add(new ContactEvent(p, touchingKeys.Contains(p.Key) ? EventKind.Stay : EventKind.Begin));
+        }
+    }
+
+    private void Found(Collider a, Collider b, bool trigger)
+    {
+        var p = new Pair(a, b, trigger);
+        if (foundKeys.Add(p.Key)) found.Add(p);
+    }
+
+    /// <summary>
+    /// The library makes no contacts between two bodies that are not dynamic; trigger overlaps of such
+    /// pairs (a living archer's kinematic parts, static zones) are found here.
+    /// </summary>
+    private void FindStillTriggers()
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsTrigger || !c.IsLive || c.Link is not { } link || !link.InWorld) continue;
+            var body = link.Body!;
+            if (body.BodyType == AeBodyType.Dynamic || !body.Enabled) continue;
+            body.GetTransform(out queryXf);
+            querySelf = c;
+            queryBody = body;
+            foreach (var f in c.Fixtures)
+            {
+                queryShape = f.Shape;
+                // The fixture's own box lags behind a moved body: compute it from the shape.
+                f.Shape.ComputeAABB(out AeAABB box, ref queryXf, 0);
+                world.QueryAABB(queryOverlap, ref box);
+            }
+        }
+        querySelf = null;
+        queryShape = null;
+        queryBody = null;
+    }
+
+    private bool OnQueryOverlap(AeFixture g)
+    {
+        if (g.Tag is not Collider d || d == querySelf || !d.IsLive) return true;
+        var self = querySelf!;
+        var other = g.Body;
+        if (other == queryBody || !other.Enabled || other.BodyType == AeBodyType.Dynamic) return true;
+        if (other.BodyType == AeBodyType.Static && queryBody!.BodyType == AeBodyType.Static) return true;
+        if (!Layers.Collides(self.Object.Layer, d.Object.Layer)) return true;
+        if (foundKeys.Contains(new Pair(self, d, true).Key)) return true;
+        other.GetTransform(out AeTransform xf);
+        if (AeCollision.TestOverlap(queryShape!, 0, g.Shape, 0, ref queryXf, ref xf)) Found(self, d, trigger: true);
+        return true;
+    }
+
+    // A body type switch drops the body's contacts for a step; pairs whose shapes still overlap go on.
+    private void KeepThroughTypeSwitch()
+    {
+        for (var i = 0; i < touching.Count; i++)
+        {
+            var p = touching[i];
+            if (!touchingKeys.Contains(p.Key) || foundKeys.Contains(p.Key)) continue;
+            if (!InGrace(p.A) && !InGrace(p.B)) continue;
+            if (!p.A.IsLive || !p.B.IsLive) continue;
+            if (p.Trigger != (p.A.IsTrigger || p.B.IsTrigger)) continue;
+            if (!Layers.Collides(p.A.Object.Layer, p.B.Object.Layer)) continue;
+            if (ShapesOverlap(p.A, p.B)) Found(p.A, p.B, p.Trigger);
+        }
+    }
+
+    private bool InGrace(Collider c) => c.Link?.RigidBody is { } rb && rb.ContactGraceUntil >= stepIndex;
+
+    private static bool ShapesOverlap(Collider a, Collider b)
+    {
+        if (a.Link is not { } la || !la.InWorld || b.Link is not { } lb || !lb.InWorld) return false;
+        la.Body!.GetTransform(out AeTransform xa);
+        lb.Body!.GetTransform(out AeTransform xb);
+        foreach (var fa in a.Fixtures)
+        {
+            foreach (var fb in b.Fixtures)
+            {
+                if (AeCollision.TestOverlap(fa.Shape, 0, fb.Shape, 0, ref xa, ref xb)) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Ends every begun contact of <paramref name="c"/>; delivered with the next contacts.</summary>
+    private void QueueEnds(Collider c)
+    {
+        for (var i = 0; i < touching.Count; i++)
+        {
+            var p = touching[i];
+            if ((p.A == c || p.B == c) && touchingKeys.Contains(p.Key)) events.Add(new ContactEvent(p, EventKind.End));
+        }
+    }
+
+    internal void DeliverContacts()
+    {
+        if (delivering) return;
+        delivering = true;
+        try
+        {
+            // Handlers may end contacts (switching colliders off, removing objects): those join this loop.
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                var p = e.Pair;
+                switch (e.Kind)
+                {
+                    case EventKind.Begin:
+                        if (touchingKeys.Contains(p.Key) || !p.A.IsLive || !p.B.IsLive) continue;
+                        touchingKeys.Add(p.Key);
+                        touching.Add(p);
+                        break;
+                    case EventKind.Stay:
+                        if (!touchingKeys.Contains(p.Key) || !p.A.IsLive || !p.B.IsLive) continue;
+                        break;
+                    default:
+                        if (!touchingKeys.Remove(p.Key)) continue;
+                        break;
+                }
+                Send(p, e.Kind);
+            }
+        }
+        finally
+        {
+            events.Clear();
+            CompactTouching();
+            delivering = false;
+        }
+    }
+
+    private void CompactTouching()
+    {
+        compactSeen.Clear();
+        var kept = 0;
+        for (var i = 0; i < touching.Count; i++)
+        {
+            var p = touching[i];
+            if (!touchingKeys.Contains(p.Key) || !compactSeen.Add(p.Key)) continue;
+            touching[kept++] = p;
+        }
+        touching.RemoveRange(kept, touching.Count - kept);
+    }
+
+    private void Send(Pair p, EventKind kind)
+    {
+        receivers.Clear();
+        AddReceivers(p.A, p.B);
+        AddReceivers(p.B, p.A);
+        // Step order, then creation order, across both sides.
+        for (var i = 1; i < receivers.Count; i++)
+        {
+            var r = receivers[i];
+            var j = i - 1;
+            while (j >= 0 && Before(r.Behaviour, receivers[j].Behaviour))
+            {
+                receivers[j + 1] = receivers[j];
+                j--;
+            }
+            receivers[j + 1] = r;
+        }
+        var count = receivers.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (b, other) = receivers[i];
+            if (!b.IsActiveAndEnabled) continue;
+            switch (kind)
+            {
+                case EventKind.Begin when p.Trigger: b.TriggerBegin(other); break;
+                case EventKind.Begin: b.CollisionBegin(other); break;
+                case EventKind.Stay when p.Trigger: b.TriggerStay(other); break;
+                case EventKind.Stay: b.CollisionStay(other); break;
+                case EventKind.End when p.Trigger: b.TriggerEnd(other); break;
+                default: b.CollisionEnd(other); break;
+            }
+        }
+        receivers.Clear();
+    }
+
+    private static bool Before(Behaviour x, Behaviour y) =>
+        x.StepOrder != y.StepOrder ? x.StepOrder < y.StepOrder : x.StepSequence < y.StepSequence;
+
+    private void AddReceivers(Collider self, Collider other)
+    {
+        if (!self.IsAttached) return;
+        var obj = self.Object;
+        AddBehaviours(obj, other);
+        var bodyObj = self.Link?.RigidBody?.Object;
+        if (bodyObj != null && bodyObj != obj) AddBehaviours(bodyObj, other);
+    }
+
+    private void AddBehaviours(SceneObject obj, Collider other)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b && b.IsActiveAndEnabled) receivers.Add(new Receiver(b, other));
+        }
+    }
+
+    private readonly record struct Receiver(Behaviour Behaviour, Collider Other);
+
+    private readonly record struct ContactEvent(Pair Pair, EventKind Kind);
+
+    /// <summary>Two colliders, the lower id first, and whether they meet as a trigger.</summary>
+    private readonly struct Pair
+    {
+        public Pair(Collider a, Collider b, bool trigger)
+        {
+            if (a.Id > b.Id) (a, b) = (b, a);
+            A = a;
+            B = b;
+            Trigger = trigger;
+            Key = ((long)a.Id << 32) | ((long)b.Id << 1) | (trigger ? 1L : 0L);
+        }
+
+        public Collider A { get; }
+        public Collider B { get; }
+        public bool Trigger { get; }
+        public long Key { get; }
+    }
+}
