@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
     private bool structureDirty;
     private int nextColliderId = 1;
     private long stepIndex;
+    private long libraryTicks;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -53,6 +54,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Physics steps run so far.</summary>
     public long StepCount => stepIndex;
 
+    /// <summary>Time spent inside the library's own step: what the benchmarks weigh the engine against.</summary>
+    public TimeSpan LibraryStepTime => TimeSpan.FromSeconds(libraryTicks / (double)System.Diagnostics.Stopwatch.Frequency);
+
     internal AeWorld Aether => world;
 
     internal void Step(float dt)
@@ -62,7 +66,9 @@ public sealed partial class PhysicsWorld
         FollowTransforms();
         ApplyGravityScales();
         BeginCollect();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         world.Step(dt);
+        libraryTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         ApplyDeferred();
         stepIndex++;
         WriteBack();

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game;
+
+/// <summary>A bow: looses an arrow toward the pointer when a touch begins, then waits half a second.</summary>
+public sealed class ModShot : Behaviour
+{
+    public const float BowWait = 0.5f;
+
+    public Template? Arrow;
+    public SceneObject? FH;
+    public SceneObject? TB;
+    public SceneObject? Clone_Arrow;
+    public bool arv;
+    public bool stop;
+    public bool stamina;
+    public bool stc;
+    public float Force;
+
+    private TouchDispatch.Handler? handler;
+
+    protected override void Create()
+    {
+        stop = true;
+        stamina = true;
+        stc = true;
+        handler = HandleTouch;
+    }
+
+    protected override void Frame() => TouchDispatch.Run(Input, Camera, handler!);
+
+    /// <summary>Only a began phase shoots; the touch's own point is not used, the pointer is.</summary>
+    public void HandleTouch(int fingerId, Vector3 world, TouchPhase phase)
+    {
+        if (phase != TouchPhase.Began) return;
+        var p = TouchDispatch.PointerWorld(Input, Camera);
+        var bow = Transform.Position;
+        var d = p - new Vector2(bow.X, bow.Y);
+        if (FH != null && d != Vector2.Zero) d = Vector2.Normalize(d);
+        var angle = MathF.Atan2(d.Y, d.X) * 57.29578f;
+
+        var shooting = GetComponent<Shooting>();
+        var aim = TB?.GetComponent<AimCon>();
+        if ((shooting?.shot ?? false) || (aim?.cs ?? false) || arv || !stop || !stc) return;
+        if (Arrow == null) return;
+
+        Clone_Arrow = Clone(Arrow, bow, angle);
+        var body = Clone_Arrow.GetComponent<RigidBody>();
+        if (body != null) body.Velocity = d * Force;
+        StartRoutine(Waiter(BowWait));
+    }
+
+    /// <summary>The bow's wait: busy at once, inside the shot, so a second touch this frame finds it busy.</summary>
+    public IEnumerator<Wait> Waiter(float seconds)
+    {
+        var shooting = GetComponent<Shooting>();
+        stop = false;
+        if (shooting != null) shooting.shot = true;
+        stamina = false;
+        yield return Platform.Wait.Seconds(seconds);
+        stop = true;
+        if (shooting != null) shooting.shot = false;
+        stamina = true;
+    }
+}

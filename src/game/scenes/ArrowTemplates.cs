@@ -1,0 +1,45 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>The three arrow kinds: the player's, the enemy's and the two-sided one.</summary>
+public static class ArrowTemplates
+{
+    public const float Length = 1.15f;
+    public const float Mass = 0.05f;
+
+    public static readonly Template Player = Make("Arrow", Tags.Arrow, Palette.Player, static o => o.AddComponent<Arrow>());
+    public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>());
+    public static readonly Template TwoSided = Make("SDArrow", Tags.SD_Ar, Palette.Violet, static o => o.AddComponent<SDArrow>());
+
+    private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour) => new(name, arrow =>
+    {
+        arrow.Tag = tag;
+        arrow.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, Mass = Mass, IsBullet = true });
+        arrow.AddComponent(new BoxCollider { Size = new Vector2(Length, 0.08f), IsTrigger = true });
+        arrow.AddComponent(new FixedJoint { Enabled = false });
+        arrow.AddComponent(new SpriteRenderer { Shape = Look(fletching), Color = Rgba.White, SortingOrder = SortOrders.Arrows });
+        arrow.AddComponent<ArrowFlight>();
+        var blood = arrow.Runtime.CreateObject("Blood", arrow);
+        blood.Transform.LocalPosition = new Vector3(Length * 0.42f, 0, 0);
+        blood.AddComponent(new SpriteRenderer { Shape = new CircleShape(0.09f), Color = Palette.Blood, SortingOrder = SortOrders.Arrows + 1 });
+        blood.SetActive(false);
+        addBehaviour(arrow);
+        if (arrow.GetComponent<Arrow>() is { } own) own.PartC_Blood = blood;
+        if (arrow.GetComponent<EnemyArrowBase>() is { } enemy) enemy.PartC_Blood = blood;
+    });
+
+    /// <summary>A shaft with a steel head at +x and two feathers at the tail.</summary>
+    internal static CompositeShape Look(Rgba fletching)
+    {
+        var half = Length / 2;
+        return new CompositeShape(
+        [
+            new ShapePart(new CapsuleShape(Length - 0.12f, 0.07f), new Vector2(-0.04f, 0), Fill: Palette.Wood, Outline: Palette.Ink),
+            new ShapePart(new PolygonShape([new(half - 0.2f, -0.09f), new(half + 0.04f, 0), new(half - 0.2f, 0.09f)]), Fill: Palette.Steel, Outline: Palette.Ink, OrderBias: 1),
+            new ShapePart(new PolygonShape([new(-half + 0.02f, 0.02f), new(-half + 0.24f, 0.02f), new(-half + 0.1f, 0.15f), new(-half - 0.06f, 0.15f)]), Fill: fletching, Outline: Palette.Ink, OrderBias: 1),
+            new ShapePart(new PolygonShape([new(-half - 0.06f, -0.15f), new(-half + 0.1f, -0.15f), new(-half + 0.24f, -0.02f), new(-half + 0.02f, -0.02f)]), Fill: fletching, Outline: Palette.Ink, OrderBias: 1),
+        ]);
+    }
+}

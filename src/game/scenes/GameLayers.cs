@@ -1,0 +1,14 @@
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>Which layers meet: spent things still meet the arena (floor, walls, zones) and nothing else.</summary>
+public static class GameLayers
+{
+    public static void Apply(CollisionMatrix matrix)
+    {
+        ArgumentNullException.ThrowIfNull(matrix);
+        for (var other = 0; other < 32; other++)
+            matrix.SetCollides(Layers.Spent, other, other == Layers.Arena);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>
+/// The player's on-screen controls and the switches they drive: the shot area behind everything, the
+/// jump and duck controls (which must not loose an arrow), and the aim switch that holds the bows.
+/// </summary>
+internal static class PlayerControls
+{
+    public static void Build(Runtime rt, PlayerRig.Parts player)
+    {
+        var redeye = player.Root.AddComponent<Redeye>();
+        player.Arm.AddComponent(new AF { mod = player.Bow });
+
+        var aimObject = rt.CreateObject("Aim switch");
+        var aim = aimObject.AddComponent(new AimCon { Re = redeye, af = player.Arm });
+        player.Main.TB = aimObject;
+
+        var jump = Control(rt, "Jump control", "JUMP", new Vector2(0, 0), new Vector2(40, 40), new Vector2(0, 0));
+        var duck = Control(rt, "Duck control", "DUCK", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(1, 0));
+        var np1 = jump.Object.AddComponent<NopeShot>();
+        var np2 = duck.Object.AddComponent<NopeShot>();
+        Bracket(jump, np1, aim);
+        Bracket(duck, np2, aim);
+
+        var touchObject = rt.CreateObject("Control watch");
+        touchObject.AddComponent(new TouchB { NP1 = np1, NP2 = np2 });
+        var shooting = player.Bow.GetComponent<Shooting>()!;
+        shooting.TouchB = touchObject;
+
+        // A press anywhere else asks for the loose sound; the bow itself reads the pointer.
+        var area = rt.CreateObject("Shot area");
+        var areaButton = area.AddComponent(new Button
+        {
+            Anchor = new Vector2(0.5f, 0.5f),
+            Size = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight),
+            Visible = false,
+            SortingOrder = -100,
+        });
+        areaButton.OnPress.Add(() => shooting.Accelarator = true);
+
+        var hint = rt.CreateObject("Hint");
+        hint.AddComponent(new Text
+        {
+            Value = "Click or tap to loose an arrow",
+            Anchor = new Vector2(0.5f, 1f),
+            Offset = new Vector2(0, -56),
+            Size = new Vector2(900, 60),
+            FontSize = 38,
+            Color = Rgba.White.WithAlpha(0.9f),
+            Bold = true,
+        });
+    }
+
+    private static Button Control(Runtime rt, string name, string label, Vector2 anchor, Vector2 offset, Vector2 pivot)
+    {
+        var obj = rt.CreateObject(name);
+        return obj.AddComponent(new Button
+        {
+            Anchor = anchor,
+            Offset = offset,
+            Pivot = pivot,
+            Size = new Vector2(200, 120),
+            Label = label,
+            LabelSize = 40,
+            SortingOrder = 10,
+        });
+    }
+
+    /// <summary>A press on the control holds the bows and marks the finger as not shooting.</summary>
+    private static void Bracket(Button control, NopeShot nope, AimCon aim)
+    {
+        control.OnPress.Add(nope.Touched);
+        control.OnPress.Add(aim.AimOff);
+        control.OnRelease.Add(nope.UnTouched);
+        control.OnRelease.Add(aim.AimOn);
+    }
+}

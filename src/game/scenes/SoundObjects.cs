@@ -1,0 +1,22 @@
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>The objects that carry the arena's sounds, found by tag by whoever plays them.</summary>
+internal static class SoundObjects
+{
+    public static void Build(Runtime rt)
+    {
+        Add(rt, Tags.S_Arrow, Sounds.BowLoose);
+        Add(rt, Tags.S_Kill, Sounds.ArrowHitBody);
+        Add(rt, Tags.S_Arcol, Sounds.ArrowHitWall);
+        Add(rt, Tags.S_Ref, Sounds.Deflect);
+    }
+
+    private static void Add(Runtime rt, string tag, AudioClip clip)
+    {
+        var obj = rt.CreateObject("Sound " + tag);
+        obj.Tag = tag;
+        obj.AddComponent(new AudioSource { Clip = clip });
+    }
+}

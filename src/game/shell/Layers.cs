@@ -1,0 +1,20 @@
+namespace Ragbow.Game;
+
+/// <summary>The layers the game moves objects to.</summary>
+public static class Layers
+{
+    /// <summary>Everything starts here; a bomb that has gone off meets body pieces here.</summary>
+    public const int Default = 0;
+
+    /// <summary>A dormant bomb, reached by arrows only.</summary>
+    public const int DormantBomb = 4;
+
+    /// <summary>The player's head while no helmet covers it.</summary>
+    public const int ExposedHead = 11;
+
+    /// <summary>Out of play: spent arrows, broken pieces, a covered head. Still meets floor, walls and zones.</summary>
+    public const int Spent = 20;
+
+    /// <summary>The arena's walls, floor and clean-up zones.</summary>
+    public const int Arena = 8;
+}
