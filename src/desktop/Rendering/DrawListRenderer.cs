@@ -18,6 +18,7 @@ internal sealed unsafe class DrawListRenderer
     private readonly List<Vector2> strip = new();
     private readonly List<Vector2> local = new();
     private Vector2[] scratch = new Vector2[1024];
+    private Rgba[] colourScratch = new Rgba[256];
     private float detail = 1f;
 
     public DrawListRenderer(FontBook fonts) => this.fonts = fonts;
@@ -26,16 +27,56 @@ internal sealed unsafe class DrawListRenderer
 
     public void Draw(DrawList list, Letterbox box)
     {
-        Raylib.ClearBackground(Bars);
-        if (box.IsEmpty) return;
-        detail = box.Scale;
         var view = list.Camera;
+        if (box.IsEmpty)
+        {
+            Raylib.ClearBackground(Bars);
+            return;
+        }
+        // Clearing to the picture's colour and painting the thin bars spares the software renderer a
+        // whole multisampled layer a frame.
+        Raylib.ClearBackground(ToColor(view.Background));
+        DrawBars(box);
+        detail = box.Scale;
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
         Raylib.BeginMode2D(new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale));
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight), ToColor(view.Background));
-        foreach (ref readonly var item in list.Items) DrawItem(in item, in view);
+        // Opaque runs skip blending: the software renderer then writes samples without reading them back.
+        // Multisampling still smooths their edges.
+        var blending = true;
+        foreach (ref readonly var item in list.Items)
+        {
+            var opaque = IsOpaque(in item);
+            if (opaque == blending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (opaque) Rlgl.DisableColorBlend(); else Rlgl.EnableColorBlend();
+                blending = !opaque;
+            }
+            DrawItem(in item, in view);
+        }
+        if (!blending)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+    }
+
+    private static bool IsOpaque(in DrawItem item) =>
+        item.Kind != DrawKind.Text && item.Fill.A == 255 && (item.Kind != DrawKind.Gradient || item.Fill2.A == 255)
+        && (item.OutlineWidth <= 0 || item.Outline.A is 0 or 255);
+
+    private static void DrawBars(Letterbox box)
+    {
+        var right = box.X + box.Width;
+        var bottom = box.Y + box.Height;
+        var w = Raylib.GetRenderWidth();
+        var h = Raylib.GetRenderHeight();
+        if (box.X > 0) Raylib.DrawRectangle(0, 0, box.X, h, Bars);
+        if (right < w) Raylib.DrawRectangle(right, 0, w - right, h, Bars);
+        if (box.Y > 0) Raylib.DrawRectangle(0, 0, w, box.Y, Bars);
+        if (bottom < h) Raylib.DrawRectangle(0, bottom, w, h - bottom, Bars);
     }
 
     private void DrawItem(in DrawItem item, in CameraView view)
@@ -75,12 +116,12 @@ internal sealed unsafe class DrawListRenderer
         }
     }
 
-    private void FilledOutline(in DrawItem item, Placement at, Vector2 fanCentre = default)
+    private void FilledOutline(in DrawItem item, Placement at, Vector2? hub = null)
     {
         if (outline.Count < 2) return;
         outline.Place(at.Origin, at.Radians);
-        var centre = at.Origin + Outline.Turn(fanCentre, MathF.Sin(at.Radians), MathF.Cos(at.Radians));
-        if (item.Fill.A > 0) Fan(centre, outline.Points, item.Fill);
+        Vector2? placedHub = hub is { } h ? at.Origin + Outline.Turn(h, MathF.Sin(at.Radians), MathF.Cos(at.Radians)) : null;
+        if (item.Fill.A > 0) Fan(placedHub, outline.Points, item.Fill);
         if (item.Outline.A > 0 && item.OutlineWidth > 0) Stroke(item.OutlineWidth, item.Outline);
     }
 
@@ -128,7 +169,7 @@ internal sealed unsafe class DrawListRenderer
         {
             ShapeGeometry.Ellipse(outline, r, r, detail);
             outline.Place(p, 0f);
-            Fan(p, outline.Points, colour);
+            Fan(null, outline.Points, colour);
         }
     }
 
@@ -160,17 +201,25 @@ internal sealed unsafe class DrawListRenderer
         var top = item.Fill;
         var bottom = item.Fill2;
         var (sin, cos) = MathF.SinCos(at.Radians);
-        var centreColour = bottom.Lerp(top, 0.5f);
-        var centre = Down(at.Origin);
+        // Colour is linear in y, so any triangulation shades it exactly; a fan from the first corner
+        // keeps a full-screen sky to two triangles.
+        var count = 0;
+        var ring = Scratch(outline.Count);
+        var colours = ColourScratch(outline.Count);
+        foreach (var p in outline.Points)
+        {
+            var q = Down(at.Origin + Outline.Turn(p, sin, cos));
+            if (count > 0 && Vector2.DistanceSquared(ring[count - 1], q) < 1e-4f) continue;
+            ring[count] = q;
+            colours[count++] = bottom.Lerp(top, (p.Y + hh) / (2f * hh));
+        }
         Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
         Rlgl.Begin(DrawMode.Triangles);
-        for (var i = 0; i < outline.Count; i++)
+        for (var i = 1; i + 1 < count; i++)
         {
-            var p = outline.Points[i];
-            var q = outline.Points[(i + 1) % outline.Count];
-            Vertex(centre, centreColour);
-            Vertex(Down(at.Origin + Outline.Turn(p, sin, cos)), bottom.Lerp(top, (p.Y + hh) / (2f * hh)));
-            Vertex(Down(at.Origin + Outline.Turn(q, sin, cos)), bottom.Lerp(top, (q.Y + hh) / (2f * hh)));
+            Vertex(ring[0], colours[0]);
+            Vertex(ring[i], colours[i]);
+            Vertex(ring[i + 1], colours[i + 1]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -216,14 +265,23 @@ internal sealed unsafe class DrawListRenderer
         Raylib.DrawTextPro(font, item.Text, position, origin, degrees, size, spacing, ToColor(item.Fill));
     }
 
-    private void Fan(Vector2 centre, List<Vector2> ring, Rgba colour)
+    /// <summary>Fills the shape inside <paramref name="ring"/>: from <paramref name="hub"/> when given (star shapes),
+    /// else from its own first point (convex shapes), which keeps long thin slivers out of big fills.</summary>
+    private void Fan(Vector2? hub, List<Vector2> ring, Rgba colour)
     {
-        var n = ring.Count;
-        var buffer = Scratch(n + 2);
-        buffer[0] = Down(centre);
-        for (var i = 0; i < n; i++) buffer[i + 1] = Down(ring[i]);
-        buffer[n + 1] = buffer[1];
-        fixed (Vector2* p = buffer) Raylib.DrawTriangleFan(p, n + 2, ToColor(colour));
+        var buffer = Scratch(ring.Count + 2);
+        var n = 0;
+        if (hub is { } h) buffer[n++] = Down(h);
+        var first = n;
+        foreach (var p in ring)
+        {
+            var q = Down(p);
+            if (n > first && Vector2.DistanceSquared(buffer[n - 1], q) < 1e-4f) continue;
+            buffer[n++] = q;
+        }
+        if (hub != null) buffer[n++] = buffer[first];
+        if (n < 3) return;
+        fixed (Vector2* p = buffer) Raylib.DrawTriangleFan(p, n, ToColor(colour));
     }
 
     private void Stroke(float width, Rgba colour)
@@ -245,6 +303,12 @@ internal sealed unsafe class DrawListRenderer
         var buffer = Scratch(n);
         for (var i = 0; i < n; i++) buffer[i] = Down(points[i]);
         fixed (Vector2* p = buffer) Raylib.DrawTriangleStrip(p, n, ToColor(colour));
+    }
+
+    private Rgba[] ColourScratch(int n)
+    {
+        if (colourScratch.Length < n) colourScratch = new Rgba[Math.Max(n, colourScratch.Length * 2)];
+        return colourScratch;
     }
 
     private Vector2[] Scratch(int n)
