@@ -47,7 +47,8 @@ internal static class ShapeGeometry
         into.Clear();
         rx = MathF.Max(rx, 1e-4f);
         ry = MathF.Max(ry, 1e-4f);
-        var segments = Segments(MathF.Max(rx, ry), 2f * MathF.PI, detail);
+        // A multiple of four puts points on both axes, so the ellipse reaches its full radii.
+        var segments = (Segments(MathF.Max(rx, ry), 2f * MathF.PI, detail) + 3) / 4 * 4;
         for (var i = 0; i < segments; i++)
         {
             var (sin, cos) = MathF.SinCos(2f * MathF.PI * i / segments);
@@ -61,7 +62,7 @@ internal static class ShapeGeometry
         into.Clear();
         var r = MathF.Max(thickness, 0f) / 2f;
         var half = MathF.Max(0f, length / 2f - r);
-        var segments = Segments(r, MathF.PI, detail);
+        var segments = (Segments(r, MathF.PI, detail) + 1) / 2 * 2;
         Cap(into, new Vector2(half, 0), r, -MathF.PI / 2f, segments);
         Cap(into, new Vector2(-half, 0), r, MathF.PI / 2f, segments);
     }
