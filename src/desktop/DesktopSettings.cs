@@ -5,8 +5,6 @@ namespace Ragbow.Desktop;
 /// <summary>The settings store the program runs on, and where it lives.</summary>
 internal static class DesktopSettings
 {
-    public const string FileName = "settings.txt";
-
     /// <summary>The one place the program gets its store; the file-backed store plugs in here.</summary>
     public static ISettingsStore Open(string dataDir, Action<string> log)
     {
