@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Ragbow.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool Help { get; init; }
+    public int? Scene { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = 1;
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    public const string Usage = """
+        usage: ragbow [options]
+          --scene N          start in scene N (default: the first scene of the game)
+          --frames N         quit after N frames
+          --screenshot FILE  save the last frame as a PNG (folders are created)
+          --data-dir DIR     where settings are kept
+          --seed N           seed of the game's random source (default 1)
+          --window WxH       window size in pixels (default 1280x720)
+          --help             show this help
+        F11 toggles fullscreen.
+        """;
+
+    /// <summary>The options, or a one-line reason they are wrong. Accepts "--name value" and "--name=value".</summary>
+    public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            if (arg is "--help" or "-h")
+            {
+                if (inline != null) return (null, "--help takes no value");
+                o = o with { Help = true };
+                continue;
+            }
+
+            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--seed" or "--window"))
+                return (null, $"unknown option '{args[i]}'");
+
+            string value;
+            if (inline != null) value = inline;
+            else if (i + 1 < args.Count) value = args[++i];
+            else return (null, $"{arg} needs a value");
+            if (value.Length == 0) return (null, $"{arg} needs a value");
+
+            switch (arg)
+            {
+                case "--scene":
+                    if (!TryInt(value, out var scene) || scene < 0) return (null, $"--scene wants a scene number, not '{value}'");
+                    o = o with { Scene = scene };
+                    break;
+                case "--frames":
+                    if (!TryInt(value, out var frames) || frames < 1) return (null, $"--frames wants a count of 1 or more, not '{value}'");
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TryInt(value, out var seed)) return (null, $"--seed wants a whole number, not '{value}'");
+                    o = o with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return (null, $"--screenshot saves PNG files: '{value}' does not end in .png");
+                    o = o with { Screenshot = value };
+                    break;
+                case "--data-dir":
+                    o = o with { DataDir = value };
+                    break;
+                case "--window":
+                    if (!TryWindowSize(value, out var w, out var h)) return (null, $"--window wants WIDTHxHEIGHT such as 1280x720, not '{value}'");
+                    o = o with { WindowWidth = w, WindowHeight = h };
+                    break;
+            }
+        }
+        return (o, null);
+    }
+
+    private static bool TryInt(string s, out int value) =>
+        int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryWindowSize(string s, out int width, out int height)
+    {
+        width = height = 0;
+        var x = s.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(s.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(s.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 160 and <= 16384 && height is >= 90 and <= 16384;
+    }
+}

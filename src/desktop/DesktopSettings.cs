@@ -1,0 +1,41 @@
+using Ragbow.Platform;
+
+namespace Ragbow.Desktop;
+
+/// <summary>The settings store the program runs on, and where it lives.</summary>
+internal static class DesktopSettings
+{
+    /// <summary>The one place the program gets its store; the file-backed store plugs in here.</summary>
+    public static ISettingsStore Open(string dataDir, Action<string> log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        _ = log;
+        // Values last for this run only until the file store is available to the program.
+        return new MemorySettingsStore();
+    }
+
+    /// <summary>Flushes what is pending and lets the store go.</summary>
+    public static void Close(ISettingsStore store)
+    {
+        store.Flush();
+        (store as IDisposable)?.Dispose();
+    }
+
+    /// <summary>$XDG_DATA_HOME/ragbow or ~/.local/share/ragbow on Linux; the application-data folder elsewhere.</summary>
+    public static string DefaultDataDir(Func<string, string?> environment, bool isLinux, Func<Environment.SpecialFolder, string> folder)
+    {
+        if (isLinux)
+        {
+            // Relative values are to be ignored, so a stray setting cannot scatter files.
+            var xdg = environment("XDG_DATA_HOME");
+            if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "ragbow");
+            var home = environment("HOME");
+            if (string.IsNullOrEmpty(home)) home = folder(Environment.SpecialFolder.UserProfile);
+            return Path.Combine(home, ".local", "share", "ragbow");
+        }
+        return Path.Combine(folder(Environment.SpecialFolder.ApplicationData), "Ragbow");
+    }
+
+    public static string DefaultDataDir() =>
+        DefaultDataDir(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), Environment.GetFolderPath);
+}

@@ -1,0 +1,27 @@
+using Ragbow.Desktop;
+using Ragbow.Game;
+
+var (options, error) = DesktopOptions.Parse(args);
+if (options == null)
+{
+    Console.Error.WriteLine($"ragbow: {error}");
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+if (options.Scene is int scene && !RagbowGame.CreateCatalogue().TryGet(scene, out _))
+{
+    Console.Error.WriteLine($"ragbow: there is no scene {scene}");
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+if (DisplayCheck.Problem() is { } problem)
+{
+    Console.Error.WriteLine($"ragbow: {problem}");
+    return 2;
+}
+return new DesktopHost(options).Run();

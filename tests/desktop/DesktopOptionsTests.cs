@@ -1,0 +1,77 @@
+namespace Ragbow.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var (o, error) = DesktopOptions.Parse([]);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.False(o.Help);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Screenshot);
+        Assert.Null(o.DataDir);
+        Assert.Equal(1, o.Seed);
+        Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_either_form()
+    {
+        var (o, error) = DesktopOptions.Parse(
+            ["--scene", "3", "--frames=240", "--screenshot", "out/shot.PNG", "--data-dir=/tmp/rb data", "--seed", "-7", "--window", "900x900"]);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(3, o.Scene);
+        Assert.Equal(240, o.Frames);
+        Assert.Equal("out/shot.PNG", o.Screenshot);
+        Assert.Equal("/tmp/rb data", o.DataDir);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal((900, 900), (o.WindowWidth, o.WindowHeight));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames 5 --help")]
+    public void Help_is_recognised(string line)
+    {
+        var (o, error) = DesktopOptions.Parse(line.Split(' '));
+        Assert.Null(error);
+        Assert.True(o!.Help);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fast" }, "--fast")]
+    [InlineData(new[] { "scene" }, "scene")]
+    [InlineData(new[] { "--frames" }, "--frames")]
+    [InlineData(new[] { "--frames", "0" }, "--frames")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames")]
+    [InlineData(new[] { "--frames=" }, "--frames")]
+    [InlineData(new[] { "--scene", "-1" }, "--scene")]
+    [InlineData(new[] { "--scene", "1.5" }, "--scene")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot")]
+    [InlineData(new[] { "--window", "900" }, "--window")]
+    [InlineData(new[] { "--window", "10x10" }, "--window")]
+    [InlineData(new[] { "--window", "x720" }, "--window")]
+    [InlineData(new[] { "--help=yes" }, "--help")]
+    public void Bad_options_name_what_is_wrong_in_one_line(string[] args, string named)
+    {
+        var (o, error) = DesktopOptions.Parse(args);
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(named, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void A_value_that_looks_like_an_option_is_still_the_value()
+    {
+        var (o, _) = DesktopOptions.Parse(["--data-dir", "--frames"]);
+        Assert.Equal("--frames", o!.DataDir);
+        Assert.Null(o.Frames);
+    }
+}
