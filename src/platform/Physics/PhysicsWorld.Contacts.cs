@@ -2,6 +2,9 @@ using AeAABB = nkast.Aether.Physics2D.Collision.AABB;
 using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AeCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AeCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
+using AeManifold = nkast.Aether.Physics2D.Collision.Manifold;
+using AePolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
 using AeContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AeFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AeQuery = nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate;
@@ -123,7 +126,7 @@ public sealed partial class PhysicsWorld
         if (!Layers.Collides(self.Object.Layer, d.Object.Layer)) return true;
         if (foundKeys.Contains(new Pair(self, d, true).Key)) return true;
         other.GetTransform(out AeTransform xf);
-        if (AeCollision.TestOverlap(queryShape!, 0, g.Shape, 0, ref queryXf, ref xf)) Found(self, d, trigger: true);
+        if (ShapesTouch(queryShape!, ref queryXf, g.Shape, ref xf)) Found(self, d, trigger: true);
         return true;
     }
 
@@ -153,10 +156,25 @@ public sealed partial class PhysicsWorld
         {
             foreach (var fb in b.Fixtures)
             {
-                if (AeCollision.TestOverlap(fa.Shape, 0, fb.Shape, 0, ref xa, ref xb)) return true;
+                if (ShapesTouch(fa.Shape, ref xa, fb.Shape, ref xb)) return true;
             }
         }
         return false;
+    }
+
+    // The library's general overlap test allocates on every call; these pairs are all our colliders make.
+    private static bool ShapesTouch(AeShape a, ref AeTransform xa, AeShape b, ref AeTransform xb)
+    {
+        AeManifold m = default;
+        switch (a, b)
+        {
+            case (AePolygon pa, AePolygon pb): AeCollision.CollidePolygons(ref m, pa, ref xa, pb, ref xb); break;
+            case (AePolygon pa, AeCircle cb): AeCollision.CollidePolygonAndCircle(ref m, pa, ref xa, cb, ref xb); break;
+            case (AeCircle ca, AePolygon pb): AeCollision.CollidePolygonAndCircle(ref m, pb, ref xb, ca, ref xa); break;
+            case (AeCircle ca, AeCircle cb): AeCollision.CollideCircles(ref m, ca, ref xa, cb, ref xb); break;
+            default: return AeCollision.TestOverlap(a, 0, b, 0, ref xa, ref xb);
+        }
+        return m.PointCount > 0;
     }
 
     /// <summary>Ends every begun contact of <paramref name="c"/>; delivered with the next contacts.</summary>

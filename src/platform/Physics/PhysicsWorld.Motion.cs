@@ -57,6 +57,7 @@ public sealed partial class PhysicsWorld
     private void WriteBack()
     {
         writes.Clear();
+        var nested = false;
         for (var i = 0; i < links.Count; i++)
         {
             var link = links[i];
@@ -66,9 +67,11 @@ public sealed partial class PhysicsWorld
                 continue;
             var depth = 0;
             for (var t = link.Transform.Parent; t != null; t = t.Parent) depth++;
+            nested |= depth > 0;
             writes.Add(new WriteItem(link, depth, i));
         }
-        writes.Sort(writeOrder);
+        // Sorting allocates a comparison; most bodies are roots and are already in order.
+        if (nested) writes.Sort(writeOrder);
         for (var i = 0; i < writes.Count; i++)
         {
             var link = writes[i].Link;
