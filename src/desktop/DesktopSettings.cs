@@ -5,13 +5,13 @@ namespace Ragbow.Desktop;
 /// <summary>The settings store the program runs on, and where it lives.</summary>
 internal static class DesktopSettings
 {
-    /// <summary>The one place the program gets its store; the file-backed store plugs in here.</summary>
+    public const string FileName = "settings.txt";
+
+    /// <summary>The one place the program gets its store: one file in the data folder.</summary>
     public static ISettingsStore Open(string dataDir, Action<string> log)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
-        _ = log;
-        // Values last for this run only until the file store is available to the program.
-        return new MemorySettingsStore();
+        return new FileSettingsStore(Path.Combine(dataDir, FileName), log);
     }
 
     /// <summary>Flushes what is pending and lets the store go.</summary>
