@@ -18,8 +18,8 @@ internal static class PlayerControls
         var aim = aimObject.AddComponent(new AimCon { Re = redeye, af = player.Arm });
         player.Main.TB = aimObject;
 
-        var jump = Control(rt, "Jump control", "JUMP", new Vector2(0, 0), new Vector2(40, 40), new Vector2(0, 0));
-        var duck = Control(rt, "Duck control", "DUCK", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(1, 0));
+        var jump = Control(rt, "Jump control", "JUMP", new Vector2(0, 0), new Vector2(28, 28), new Vector2(0, 0));
+        var duck = Control(rt, "Duck control", "DUCK", new Vector2(1, 0), new Vector2(-28, 28), new Vector2(1, 0));
         var np1 = jump.Object.AddComponent<NopeShot>();
         var np2 = duck.Object.AddComponent<NopeShot>();
         Bracket(jump, np1, aim);
@@ -62,9 +62,10 @@ internal static class PlayerControls
             Anchor = anchor,
             Offset = offset,
             Pivot = pivot,
-            Size = new Vector2(200, 120),
+            Size = new Vector2(180, 104),
             Label = label,
-            LabelSize = 40,
+            LabelSize = 36,
+            Color = Palette.Panel with { A = 190 },
             SortingOrder = 10,
         });
     }
