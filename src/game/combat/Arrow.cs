@@ -20,24 +20,8 @@ public sealed class Arrow : Behaviour
     protected override void TriggerBegin(Collider other)
     {
         var tag = other.Object.Tag;
-        if (ArrowSteps.IsEnemyPart(tag))
-        {
-            ArrowSteps.Bleed(PartC_Blood);
-            ArrowSteps.Solid(Col);
-            ArrowSteps.Play(S_Kill);
-            ArrowSteps.Stick(Object, other);
-            ArrowSteps.CutHinge(other);
-            ArrowSteps.Spend(Object);
-            Destroy(Object, 4);
-        }
-        if (tag is Tags.Wall or Tags.CC or Tags.CC2 or Tags.D_Wall)
-        {
-            ArrowSteps.Play(S_Acol);
-            ArrowSteps.Solid(Col);
-            ArrowSteps.Link(Object, other);
-            ArrowSteps.Spend(Object);
-            Destroy(Object, 2);
-        }
+        if (ArrowSteps.IsEnemyPart(tag)) ArrowSteps.WoundEnemy(this, PartC_Blood, Col, S_Kill, other, removeAfter: 4);
+        if (tag is Tags.Wall or Tags.CC or Tags.CC2 or Tags.D_Wall) ArrowSteps.GlanceOff(this, Col, S_Acol, other, removeAfter: 2);
         if (ArrowSteps.IsEnemyArrow(tag))
         {
             ArrowSteps.Solid(Col);

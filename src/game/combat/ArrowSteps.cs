@@ -59,6 +59,28 @@ internal static class ArrowSteps
 
     public static void Play(AudioSource? sound) => sound?.Play();
 
+    /// <summary>Into an enemy part: it bleeds, the arrow sticks and cuts the part loose.</summary>
+    public static void WoundEnemy(Behaviour arrow, SceneObject? blood, Collider? col, AudioSource? sound, Collider other, float removeAfter)
+    {
+        Bleed(blood);
+        Solid(col);
+        Play(sound);
+        Stick(arrow.Object, other);
+        CutHinge(other);
+        Spend(arrow.Object);
+        arrow.Runtime.Destroy(arrow.Object, removeAfter);
+    }
+
+    /// <summary>Off a wall: the arrow turns into a loose solid body that drops.</summary>
+    public static void GlanceOff(Behaviour arrow, Collider? col, AudioSource? sound, Collider other, float removeAfter)
+    {
+        Play(sound);
+        Solid(col);
+        Link(arrow.Object, other);
+        Spend(arrow.Object);
+        arrow.Runtime.Destroy(arrow.Object, removeAfter);
+    }
+
     public static AudioSource? Sound(Runtime runtime, string tag) => runtime.FindWithTag(tag)?.GetComponent<AudioSource>();
 
     public static bool IsEnemyPart(string tag) => tag is Tags.Enemy_1 or Tags.Enemy_2;

@@ -25,12 +25,80 @@ public abstract class EnemyArrowBase : Behaviour
         dontkill = false;
     }
 
+    protected override void CollisionBegin(Collider other)
+    {
+        if (ArrowSteps.IsWallOrFloor(other.Object.Tag)) Destroy(Object, 2);
+    }
+
     /// <summary>Stops on something that is not a body: the arrow turns into harmless wall.</summary>
-    protected void Disarm()
+    private void Disarm()
     {
         ArrowSteps.Retag(Object);
         ArrowSteps.Solid(Col);
         dontkill = true;
+    }
+
+    // The stops both kinds share, each in the order its contact table runs it.
+
+    protected void StopOnHelmet(Collider other, bool freeze, float removeAfter)
+    {
+        Disarm();
+        ArrowSteps.Play(S_Acol);
+        ArrowSteps.Spend(Object);
+        ArrowSteps.Stick(Object, other);
+        ArrowSteps.Parent(Object, other);
+        if (freeze) ArrowSteps.Freeze(rb);
+        Destroy(Object, removeAfter);
+    }
+
+    protected void StopOnWall(Collider other, float removeAfter)
+    {
+        Disarm();
+        ArrowSteps.Spend(Object);
+        ArrowSteps.Stick(Object, other);
+        ArrowSteps.Freeze(rb);
+        Destroy(Object, removeAfter);
+    }
+
+    /// <summary>Stops dead and drops; the deflecting barrier plays its own sound.</summary>
+    protected void StopOnBarrier(AudioSource? sound, float removeAfter)
+    {
+        Disarm();
+        ArrowSteps.Halt(rb);
+        ArrowSteps.Play(sound);
+        ArrowSteps.Unstick(Object);
+        ArrowSteps.Spend(Object);
+        Destroy(Object, removeAfter);
+    }
+
+    /// <summary>The shell swallows the arrow at the end of this frame.</summary>
+    protected void StopOnShell()
+    {
+        Disarm();
+        ArrowSteps.Halt(rb);
+        ArrowSteps.Play(S_Acol);
+        ArrowSteps.Unstick(Object);
+        Destroy(Object);
+        ArrowSteps.Spend(Object);
+    }
+
+    protected void StopOnPlayerArrow()
+    {
+        Disarm();
+        ArrowSteps.Play(S_Acol);
+        ArrowSteps.Spend(Object);
+        Destroy(Object, 3);
+    }
+
+    /// <summary>The wounding steps up to the stuck, parented arrow; the callers finish them.</summary>
+    protected void Wound(Collider other)
+    {
+        ArrowSteps.CutHinge(other);
+        ArrowSteps.Bleed(PartC_Blood);
+        ArrowSteps.Solid(Col);
+        ArrowSteps.Play(S_Kill);
+        ArrowSteps.Stick(Object, other);
+        ArrowSteps.Parent(Object, other);
     }
 
     /// <summary>The player's wound bleeds once two hits are counted.</summary>
