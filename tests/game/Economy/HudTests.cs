@@ -49,23 +49,20 @@ public class HudTests
     {
         var lab = new EconomyLab();
         lab.Load(EconomyLab.Ground);
-        var score = lab.Runtime.FindWithTag(Tags.Score)!;
         lab.Frames(2);
-        var still = score.GetComponent<Text>()!.Rect.Size;
+        var still = DrawnScoreSize(lab, "0");
 
         lab.Counter.Death = 1;
         var largest = 0f;
         for (var i = 0; i < 30; i++)
         {
             lab.Frames(1);
-            largest = MathF.Max(largest, score.Transform.LocalScale.Y);
+            largest = MathF.Max(largest, DrawnScoreSize(lab, "1"));
         }
         lab.RunSeconds(1);
 
-        Assert.True(largest > 1.2f, $"the score grows (to {largest})");
-        Assert.Equal(1f, score.Transform.LocalScale.X);
-        Assert.Equal(1f, score.Transform.LocalScale.Y);
-        Assert.Equal(still, score.GetComponent<Text>()!.Rect.Size);
+        Assert.True(largest > still * 1.2f, $"the score grows (to {largest} from {still})");
+        Assert.Equal(still, DrawnScoreSize(lab, "1"));
     }
 
     [Fact]
@@ -90,6 +87,15 @@ public class HudTests
             Assert.False(Overlap(e.Rect, hint.Rect), $"{e.Object.Name} leaves the hint clear");
             if (e is not Image { Shape: null }) Assert.Contains(panels, p => Inside(e.Rect, p.Rect));
         }
+    }
+
+    private static float DrawnScoreSize(EconomyLab lab, string score)
+    {
+        var list = new DrawList();
+        lab.Runtime.Draw(list);
+        foreach (var item in list.Items)
+            if (item.Kind == DrawKind.Text && item.Text == score && item.Order == Hud.ContentOrder && item.FontSize > 60) return item.FontSize;
+        throw new InvalidOperationException($"The score {score} is not drawn.");
     }
 
     private static bool Overlap(UiRect a, UiRect b) =>
