@@ -66,25 +66,29 @@ public class HudTests
     }
 
     [Fact]
-    public void The_display_sits_on_screen_clear_of_the_play_hint_and_of_itself()
+    public void The_display_sits_on_screen_clear_of_the_arenas_controls_and_of_itself()
     {
+        var lab = new EconomyLab();
+        lab.Load(EconomyLab.Ground);
+        var names = lab.Runtime.Objects.Select(o => o.Name).ToHashSet();
         using var game = new GameHost();
         game.Load(SceneIds.Ground);
-        var before = game.Runtime.Objects.ToHashSet();
-        Hud.Build(game.Runtime);
+        if (game.Find<Counter>() == null) Hud.Build(game.Runtime);
         game.Frames(1);
 
-        var hud = game.Runtime.Objects.Where(o => !before.Contains(o)).Select(o => o.GetComponent<UiElement>()).OfType<UiElement>().ToList();
-        var hint = before.Select(o => o.GetComponent<Text>()).OfType<Text>().Single(t => t.Value.Length > 0);
+        var ui = game.Runtime.Objects.Select(o => o.GetComponent<UiElement>()).OfType<UiElement>().ToList();
+        var hud = ui.Where(e => names.Contains(e.Object.Name)).ToList();
+        var others = ui.Except(hud).Where(e => e is not Button { Visible: false }).ToList();
         var screen = new UiRect(default, new(Camera.ReferenceWidth, Camera.ReferenceHeight));
         var panels = hud.OfType<Image>().Where(i => i.Shape == null).ToList();
 
         Assert.Equal(2, panels.Count);
+        Assert.NotEmpty(others);
         Assert.False(Overlap(panels[0].Rect, panels[1].Rect));
         foreach (var e in hud)
         {
             Assert.True(Inside(e.Rect, screen), $"{e.Object.Name} is on screen");
-            Assert.False(Overlap(e.Rect, hint.Rect), $"{e.Object.Name} leaves the hint clear");
+            foreach (var other in others) Assert.False(Overlap(e.Rect, other.Rect), $"{e.Object.Name} leaves {other.Object.Name} clear");
             if (e is not Image { Shape: null }) Assert.Contains(panels, p => Inside(e.Rect, p.Rect));
         }
     }
