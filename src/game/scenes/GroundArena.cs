@@ -23,5 +23,6 @@ public static class GroundArena
         var player = PlayerRig.Build(rt);
         PlayerControls.Build(rt, player);
         TargetRange.Build(rt);
+        Hud.Build(rt);
     }
 }
