@@ -5,7 +5,8 @@ namespace Ragbow.Game.Scenes;
 
 /// <summary>
 /// The player's on-screen controls and the switches they drive: the shot area behind everything, the
-/// jump and duck controls (which must not loose an arrow), and the aim switch that holds the bows.
+/// jump and duck controls (which must not loose an arrow), the aim switch that holds the bows, the
+/// pause control, and what a death brings up.
 /// </summary>
 internal static class PlayerControls
 {
@@ -41,7 +42,32 @@ internal static class PlayerControls
         });
         areaButton.OnPress.Add(() => shooting.Accelarator = true);
 
-        var hint = rt.CreateObject("Hint");
+        var pause = rt.CreateObject("Pause control");
+        // Not pressable until the pause exists; it already goes away with a death.
+        pause.AddComponent(new Button
+        {
+            Anchor = new Vector2(1, 1),
+            Offset = new Vector2(-28, -28),
+            Pivot = new Vector2(1, 1),
+            Size = new Vector2(96, 96),
+            Label = "II",
+            LabelSize = 40,
+            Color = Palette.Panel with { A = 190 },
+            Interactable = false,
+            SortingOrder = 10,
+        });
+
+        var body = player.Body;
+        body.TB = aimObject;
+        body.Up = jump.Object;
+        body.Down = duck.Object;
+        body.Area = area;
+        body.Pause = pause;
+        body.Ad = rt.CreateObject("Adverts").AddComponent<AdMa>();
+        EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!);
+
+        // It goes with the shot area, when the player dies.
+        var hint = rt.CreateObject("Hint", area);
         hint.AddComponent(new Text
         {
             Value = "Click or tap to loose an arrow",

@@ -3,7 +3,10 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game.Scenes;
 
-/// <summary>The player's archer: a jointed body standing at the left, the bow arm and the main bow.</summary>
+/// <summary>
+/// The player's archer: a jointed body standing at the left, the bow arm and the main bow, the eye that
+/// watches the finger, the shell around it and the body behaviour that lets it fall apart.
+/// </summary>
 internal static class PlayerRig
 {
     public static readonly Vector2 Feet = new(-9f, ArenaFrame.FloorTop);
@@ -11,29 +14,34 @@ internal static class PlayerRig
     /// <summary>Launch speed of the main bow in world units a second.</summary>
     public const float BowForce = 27f;
 
-    public sealed record Parts(SceneObject Root, SceneObject Torso, SceneObject Head, SceneObject Arm, SceneObject Bow, ModShot Main);
+    public const string IdleState = "Breathe";
+
+    private static readonly Rgba ShellCyan = Rgba.Hex("#4CC9F0");
+
+    public sealed record Parts(SceneObject Root, SceneObject Torso, SceneObject Head, SceneObject Arm, SceneObject Bow, ModShot Main,
+        RelaseTheBody Body, SceneObject UpperArm);
 
     public static Parts Build(Runtime rt)
     {
         var root = rt.CreateObject("Player");
         root.Tag = Tags.PlayerT;
         root.Transform.LocalPosition = new Vector3(Feet, 0);
-        root.AddComponent<RelaseTheBody>();
+        var body = root.AddComponent<RelaseTheBody>();
 
         var shadow = rt.CreateObject("Shadow", root);
         shadow.Transform.LocalScale = new Vector2(1f, 0.22f);
         shadow.AddComponent(new SpriteRenderer { Shape = new CircleShape(0.85f), Color = Palette.Shadow, SortingOrder = SortOrders.Shadows });
 
-        var torso = Piece(rt, root, "Torso", new Vector2(0, 1.95f), 0, new CapsuleShape(1.35f, 0.62f), Palette.Player, 90, SortOrders.Body,
+        var torso = Piece(rt, root, body, "Torso", new Vector2(0, 1.95f), 0, Capsule(1.35f, 0.62f, Palette.Player, 90), SortOrders.Body,
             new CapsuleCollider { Size = new Vector2(0.62f, 1.35f) }, hingeTo: null);
-        var legL = Piece(rt, root, "Leg back", new Vector2(-0.2f, 0.68f), -4, new CapsuleShape(1.36f, 0.32f), Palette.PlayerDark, 90, SortOrders.Body - 2,
-            new CapsuleCollider { Size = new Vector2(0.32f, 1.36f) }, hingeTo: torso);
-        var legR = Piece(rt, root, "Leg front", new Vector2(0.2f, 0.68f), 4, new CapsuleShape(1.36f, 0.32f), Palette.PlayerDark, 90, SortOrders.Body - 1,
-            new CapsuleCollider { Size = new Vector2(0.32f, 1.36f) }, hingeTo: torso);
-        var head = Piece(rt, root, "Head", new Vector2(0.02f, 3.05f), 0, HeadLook(), Rgba.White, 0, SortOrders.Body + 3,
-            new CircleCollider { Radius = 0.4f }, hingeTo: torso);
-        _ = legL;
-        _ = legR;
+        // Legs hang from the hips, shins from the knees, the head from the neck, the arm from the shoulder.
+        // The knees stand a little bent, so a body that goes limp buckles at them and drops.
+        var (thighB, shinB) = Leg(rt, root, body, torso, "back", -0.17f, 5, SortOrders.Body - 2);
+        var (thighF, shinF) = Leg(rt, root, body, torso, "front", 0.17f, 10, SortOrders.Body - 1);
+        var head = Piece(rt, root, body, "Head", new Vector2(0.02f, 3.05f), 0, HeadLook(), SortOrders.Body + 3,
+            new CircleCollider { Radius = 0.4f }, hingeTo: torso, anchor: new Vector2(0, -0.36f), lower: -30, upper: 30);
+        head.AddComponent<HeadP_off>();
+        var eye = Eye(rt, head);
 
         var chest = rt.CreateObject("Aim point", root);
         chest.Tag = Tags.PlaT;
@@ -42,9 +50,11 @@ internal static class PlayerRig
         // The arm turns about the shoulder; the bow sits in the hand at its far end.
         var arm = rt.CreateObject("Bow arm", root);
         arm.Transform.LocalPosition = new Vector3(0.05f, 2.42f, 0);
-        var upper = Piece(rt, arm, "Arm", new Vector2(0.45f, 0), 0, new CapsuleShape(1.0f, 0.24f), Palette.PlayerDark, 0, SortOrders.Body + 4,
-            new CapsuleCollider { Size = new Vector2(1.0f, 0.24f), Direction = CapsuleDirection.Horizontal }, hingeTo: torso);
-        _ = upper;
+        var upper = Piece(rt, arm, body, "Arm", new Vector2(0.45f, 0), 0, Capsule(1.0f, 0.24f, Palette.PlayerDark, 0), SortOrders.Body + 4,
+            new CapsuleCollider { Size = new Vector2(1.0f, 0.24f), Direction = CapsuleDirection.Horizontal }, hingeTo: torso,
+            anchor: new Vector2(-0.45f, 0), lower: -160, upper: 160);
+        // The arm keeps aiming after a death: the dead arm is freed from it (see the death banner).
+        upper.AddComponent<Parenter>();
         var bow = rt.CreateObject("Bow", arm);
         bow.Transform.LocalPosition = new Vector3(0.98f, 0, 0);
         bow.AddComponent(new SpriteRenderer { Shape = BowLook(), Color = Rgba.White, SortingOrder = SortOrders.Body + 5 });
@@ -54,33 +64,152 @@ internal static class PlayerRig
 
         var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = BowForce, FH = bow });
         bow.AddComponent<Shooting>().mod = bow;
-        return new Parts(root, torso, head, arm, bow, main);
+
+        var multi = rt.CreateObject("Multi-bows", root);
+        multi.Tag = Tags.BowGem;
+        multi.AddComponent<MultiBows>();
+
+        var deadSound = rt.CreateObject("Sound Dead");
+        body.S_Dead = deadSound.AddComponent(new AudioSource { Clip = Sounds.Dead });
+
+        body.BodyPieces = [torso, thighB, shinB, thighF, shinF, head, upper];
+        body.Bow = bow;
+        body.OfShot = bow;
+        body.Head = head;
+        body.Fallow = eye;
+        body.MultiBows = multi;
+        body.Circle = Shell(rt, root);
+        body.anim = root.AddComponent(new Animator { Controller = Breathing() });
+        return new Parts(root, torso, head, arm, bow, main, body, upper);
     }
 
-    private static SceneObject Piece(Runtime rt, SceneObject parent, string name, Vector2 at, float rotation, Shape shape, Rgba color,
-        float shapeRotation, int order, Collider collider, SceneObject? hingeTo)
+    private static SceneObject Piece(Runtime rt, SceneObject parent, RelaseTheBody body, string name, Vector2 at, float rotation, Shape look,
+        int order, Collider collider, SceneObject? hingeTo, Vector2 anchor = default, float lower = 0, float upper = 0)
     {
         var piece = rt.CreateObject(name, parent);
         piece.Tag = Tags.Player;
         piece.Transform.LocalPosition = new Vector3(at, 0);
         piece.Transform.LocalRotation = rotation;
-        piece.AddComponent(new RigidBody { BodyType = BodyType.Kinematic, Mass = 1f });
+        piece.AddComponent(new RigidBody { BodyType = BodyType.Kinematic, Mass = 1f, AngularDamping = 0.6f });
         piece.AddComponent(collider);
-        var look = rt.CreateObject(name + " look", piece);
-        look.Transform.LocalRotation = shapeRotation;
-        look.AddComponent(new SpriteRenderer { Shape = shape, Color = color, OutlineWidth = 3, OutlineColor = Palette.Ink, SortingOrder = order });
+        piece.AddComponent(new SpriteRenderer { Shape = look, Color = Rgba.White, OutlineWidth = 3, OutlineColor = Palette.Ink, SortingOrder = order });
+        piece.AddComponent(new Player_Pieceses { rlb = body });
         if (hingeTo != null)
-            piece.AddComponent(new HingeJoint { ConnectedBody = hingeTo.GetComponent<RigidBody>(), UseLimits = true, LowerAngle = -40, UpperAngle = 40 });
+        {
+            piece.AddComponent(new HingeJoint
+            {
+                ConnectedBody = hingeTo.GetComponent<RigidBody>(),
+                Anchor = anchor,
+                UseLimits = true,
+                LowerAngle = lower,
+                UpperAngle = upper,
+            });
+        }
         return piece;
     }
+
+    private const float HipY = 1.34f;
+    private const float Thigh = 0.66f;
+    private const float LegThickness = 0.3f;
+
+    /// <summary>
+    /// A thigh from the hip at <paramref name="x"/> and a shin down to the floor, the knee bent forward by
+    /// <paramref name="bend"/> degrees. The hip folds forward far and back a little; the knee only bends.
+    /// </summary>
+    private static (SceneObject Thigh, SceneObject Shin) Leg(Runtime rt, SceneObject root, RelaseTheBody body, SceneObject torso,
+        string side, float x, float bend, int order)
+    {
+        var r = bend * MathF.PI / 180;
+        var (sin, cos) = MathF.SinCos(r);
+        var hip = new Vector2(x, HipY);
+        var knee = hip + Thigh * new Vector2(sin, -cos);
+        var footY = LegThickness / 2 + 0.01f;
+        var shin = (knee.Y - footY) / cos;
+        var foot = knee + shin * new Vector2(-sin, -cos);
+
+        var thighLength = Thigh + LegThickness;
+        var thigh = Piece(rt, root, body, "Thigh " + side, (hip + knee) / 2, bend, Capsule(thighLength, LegThickness, Palette.PlayerDark, 90), order,
+            new CapsuleCollider { Size = new Vector2(LegThickness, thighLength) }, hingeTo: torso, anchor: new Vector2(0, Thigh / 2),
+            lower: -30 - bend, upper: 95 - bend);
+        var shinLength = shin + LegThickness;
+        var lower = Piece(rt, root, body, "Shin " + side, (knee + foot) / 2, -bend, Capsule(shinLength, LegThickness, Palette.PlayerDark, 90), order,
+            new CapsuleCollider { Size = new Vector2(LegThickness, shinLength) }, hingeTo: thigh, anchor: new Vector2(0, shin / 2),
+            lower: -120, upper: 2 * bend);
+        return (thigh, lower);
+    }
+
+    private static CompositeShape Capsule(float length, float thickness, Rgba color, float rotation) =>
+        new([new ShapePart(new CapsuleShape(length, thickness), Rotation: rotation, Fill: color, Outline: Palette.Ink)]);
 
     private static CompositeShape HeadLook() => new(
     [
         new ShapePart(new CircleShape(0.42f), Fill: Palette.Face, Outline: Palette.Ink),
-        // A teal cap and one eye looking toward the enemies.
+        // A teal cap over the brow.
         new ShapePart(new ArcShape(0.36f, 0.14f, 10, 170), new Vector2(0, 0.02f), Fill: Palette.PlayerDark, OrderBias: 1),
-        new ShapePart(new CircleShape(0.06f), new Vector2(0.2f, 0.02f), Fill: Palette.Ink, OrderBias: 2),
     ]);
+
+    /// <summary>An eye whose pupil sits off its centre, so turning the eye looks toward the finger.</summary>
+    private static SceneObject Eye(Runtime rt, SceneObject head)
+    {
+        var eye = rt.CreateObject("Eye", head);
+        eye.Transform.LocalPosition = new Vector3(0.19f, 0.02f, 0);
+        eye.AddComponent(new SpriteRenderer
+        {
+            Shape = new CompositeShape(
+            [
+                new ShapePart(new CircleShape(0.1f), Fill: Rgba.White, Outline: Palette.Ink),
+                new ShapePart(new CircleShape(0.055f), new Vector2(0.04f, 0), Fill: Palette.Ink, OrderBias: 1),
+            ]),
+            Color = Rgba.White,
+            OutlineWidth = 2,
+            SortingOrder = SortOrders.Body + 6,
+        });
+        eye.AddComponent<FallowH>();
+        return eye;
+    }
+
+    /// <summary>The protective shell: shown only while its animator's "Circled" flag is up.</summary>
+    private static SceneObject Shell(Runtime rt, SceneObject root)
+    {
+        var shell = rt.CreateObject("Shell", root);
+        shell.Tag = Tags.Circle;
+        shell.Transform.LocalPosition = new Vector3(0, 1.75f, 0);
+        var look = rt.CreateObject("Shell look", shell);
+        // Arrows stop on what carries the tag, so the shown shell carries it too.
+        look.Tag = Tags.Circle;
+        look.AddComponent(new CircleCollider { Radius = 2.2f, IsTrigger = true });
+        look.AddComponent(new SpriteRenderer
+        {
+            Shape = new CircleShape(2.2f),
+            Color = ShellCyan.WithAlpha(0.28f),
+            OutlineColor = ShellCyan,
+            OutlineWidth = 4,
+            SortingOrder = SortOrders.Body + 12,
+        });
+        look.SetActive(false);
+        var down = new AnimationClip(0.1).Active("Shell look", (0, false));
+        var up = new AnimationClip(1.2, loop: true).Active("Shell look", (0, true)).Scale("Shell look", (0, 1), (0.6, 1.04), (1.2, 1));
+        shell.AddComponent(new Animator
+        {
+            Controller = new AnimatorController()
+                .State("Down", down)
+                .State("Up", up)
+                .Transition("Down", "Up", when: RelaseTheBody.CircledFlag)
+                .Transition("Up", "Down", when: RelaseTheBody.CircledFlag, value: false),
+        });
+        return shell;
+    }
+
+    /// <summary>A slow rise and fall of the chest, head and arm while the archer stands.</summary>
+    private static AnimatorController Breathing()
+    {
+        const double period = 2.4;
+        var breathe = new AnimationClip(period, loop: true)
+            .PositionY("Torso", (0, 1.95), (period / 2, 1.99), (period, 1.95))
+            .PositionY("Head", (0, 3.05), (period / 2, 3.1), (period, 3.05))
+            .PositionY("Bow arm", (0, 2.42), (period / 2, 2.46), (period, 2.42));
+        return new AnimatorController().State(IdleState, breathe);
+    }
 
     /// <summary>
     /// The string and a nocked arrow. The string is a V whose depth is its object's x scale, so the

@@ -18,6 +18,8 @@ internal sealed class ArrowLab : IDisposable
         PlayerRoot = Runtime.CreateObject("Player root");
         PlayerRoot.Tag = Tags.PlayerT;
         Body = PlayerRoot.AddComponent<RelaseTheBody>();
+        // The body opens every run nearly frozen; arrows fly once that has passed.
+        Host.RunSeconds(RelaseTheBody.NearFreezeSeconds);
     }
 
     public GameHost Host { get; } = new(seed: 7);
