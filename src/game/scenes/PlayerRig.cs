@@ -69,8 +69,9 @@ internal static class PlayerRig
         multi.Tag = Tags.BowGem;
         multi.AddComponent<MultiBows>();
 
+        // The body plays this once as each run opens, so it is a soft opening sweep, not a death sting.
         var deadSound = rt.CreateObject("Sound Dead");
-        body.S_Dead = deadSound.AddComponent(new AudioSource { Clip = Sounds.Dead });
+        body.S_Dead = deadSound.AddComponent(new AudioSource { Clip = Sounds.Slide, Volume = 0.6f });
 
         body.BodyPieces = [torso, thighB, shinB, thighF, shinF, head, upper];
         body.Bow = bow;

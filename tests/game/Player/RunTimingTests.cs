@@ -35,7 +35,7 @@ public class RunTimingTests
         Assert.Equal(RelaseTheBody.NearFreezeScale, game.TimeScale);
         game.RunSeconds(RelaseTheBody.NearFreezeSeconds);
         Assert.Equal(1f, game.TimeScale);
-        var dead = Assert.Single(game.Sounds, s => s.Clip == Scenes.Sounds.Dead.Name);
+        var dead = Assert.Single(game.Sounds, s => s.Source == "Sound Dead");
         Assert.Equal(frameOfLoad, dead.Frame);
     }
 
