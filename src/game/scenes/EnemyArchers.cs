@@ -35,7 +35,7 @@ public static partial class EnemyArchers
 
         Island(rt, root);
         var torso = Piece(rt, root, "Torso", tag, new Vector2(0.08f, -0.42f), 0, Capsule(0.58f, 1.1f, vertical: true),
-            TorsoLook(look), SortOrders.Body, mass: 3, hingeTo: null, default, 0, 0);
+            TorsoLook(look), SortOrders.Body, mass: 3, hingeTo: null, anchor: default, lower: 0, upper: 0);
         var body = torso.GetComponent<RigidBody>();
         var backLeg = Piece(rt, root, "Leg back", tag, new Vector2(0.25f, -1.5f), 0, Capsule(0.27f, 1.1f, vertical: true),
             LegLook(look), SortOrders.Body - 2, mass: 1.5f, body, new Vector2(0, 0.48f), -45, 45);

@@ -34,7 +34,7 @@ public class EnemyArcherPlayTests
         Assert.Equal(fireTag, shooter.Tag);
         Assert.Equal(slot == 1, shooter.GetComponent<En_Shot>() != null);
         Assert.Equal(slot == 2, shooter.GetComponent<En_Shot_2>() != null);
-        Assert.True(shooter.Transform.Parent == archer.OfShot.Transform);
+        Assert.Same(archer.OfShot.Transform, shooter.Transform.Parent);
         Assert.False(archer.DeathEffect1.ActiveSelf);
         Assert.False(archer.DeathEffect2.ActiveSelf);
     }
