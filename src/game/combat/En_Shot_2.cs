@@ -2,8 +2,69 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game;
 
-/// <summary>The slot 2 archer's shooter. For now it only carries the launch speed a speed zone raises.</summary>
+/// <summary>
+/// The slot 2 archer's shooter: its aim line runs from the reference to itself, so the reference sits
+/// behind the bow and the arrow flies away from it.
+/// </summary>
 public sealed class En_Shot_2 : Behaviour
 {
+    public AudioSource? S_Arrow;
+    public Template? Arrow;
+    public SceneObject? Clone_Arrow;
+    public SceneObject? Player;
+    public bool shot;
+    public bool canShot;
+    public bool Accelarator;
     public float Arrow_Speed = 170;
+
+    protected override void Create()
+    {
+        Arrow_Speed = 170;
+        StartRoutine(Delay());
+        S_Arrow = ArrowSteps.Sound(Runtime, Tags.S_Arrow);
+    }
+
+    protected override void Frame() => Aim_Shot();
+
+    public void Aim_Shot()
+    {
+        // Without a reference there is no line to aim along.
+        if (Player == null) return;
+        var d = ShooterSteps.Line(Player.Transform, Transform);
+        var angle = ShooterSteps.Turn(Transform, d);
+        if (canShot && Arrow != null)
+        {
+            shot = true;
+            Clone_Arrow = Clone(Arrow, Transform.Position, angle);
+            Accelarator = true;
+            StartRoutine(Can_Shoot());
+            StartRoutine(Hold_on(ShooterSteps.Hold));
+        }
+        if (Accelarator)
+        {
+            ArrowSteps.Play(S_Arrow);
+            ShooterSteps.Push(Clone_Arrow, d, Arrow_Speed);
+            Accelarator = false;
+        }
+    }
+
+    public IEnumerator<Wait> Delay()
+    {
+        canShot = false;
+        yield return Wait.Seconds(ShooterSteps.FirstWait);
+        canShot = true;
+    }
+
+    public IEnumerator<Wait> Can_Shoot()
+    {
+        canShot = false;
+        yield return Wait.Seconds(ShooterSteps.Cycle);
+        canShot = true;
+    }
+
+    public IEnumerator<Wait> Hold_on(float sec)
+    {
+        yield return Wait.Seconds(sec);
+        shot = false;
+    }
 }

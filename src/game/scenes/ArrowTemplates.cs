@@ -9,14 +9,17 @@ public static class ArrowTemplates
     public const float Length = 1.15f;
     public const float Mass = 0.05f;
 
+    /// <summary>Enemy arrows fly straight down their aim line, bent only a little, so they reach the player.</summary>
+    public const float EnemyGravityScale = 0.15f;
+
     public static readonly Template Player = Make("Arrow", Tags.Arrow, Palette.Player, static o => o.AddComponent<Arrow>());
-    public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>());
+    public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), EnemyGravityScale);
     public static readonly Template TwoSided = Make("SDArrow", Tags.SD_Ar, Palette.Violet, static o => o.AddComponent<SDArrow>());
 
-    private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour) => new(name, arrow =>
+    private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1) => new(name, arrow =>
     {
         arrow.Tag = tag;
-        arrow.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, Mass = Mass, IsBullet = true });
+        arrow.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, Mass = Mass, GravityScale = gravityScale, IsBullet = true });
         arrow.AddComponent(new BoxCollider { Size = new Vector2(Length, 0.08f), IsTrigger = true });
         arrow.AddComponent(new FixedJoint { Enabled = false });
         arrow.AddComponent(new SpriteRenderer { Shape = Look(fletching), Color = Rgba.White, SortingOrder = SortOrders.Arrows });
