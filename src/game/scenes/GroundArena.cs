@@ -3,7 +3,7 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game.Scenes;
 
-/// <summary>The ground arena, scene 1: the player at the left, targets to the right, a grass floor.</summary>
+/// <summary>The ground arena, scene 1: the player at the left, the archers' slots to the right, a grass floor.</summary>
 public static class GroundArena
 {
     /// <summary>The view frames the spawn boxes of both arenas: about x −13…16, y −6…10.6.</summary>
@@ -19,10 +19,27 @@ public static class GroundArena
 
         SoundObjects.Build(rt);
         Backdrop.Build(rt);
-        ArenaFrame.Build(rt);
+        var floor = ArenaFrame.Build(rt);
+        Fence.Build(rt, new Vector2(-4.2f, ArenaFrame.FloorTop));
         var player = PlayerRig.Build(rt);
         PlayerControls.Build(rt, player);
-        TargetRange.Build(rt);
         Hud.Build(rt);
+        floor.AddComponent(Director());
     }
+
+    /// <summary>The wave director on the floor; the pickups and hazards are placeholders until they land.</summary>
+    private static Wall_C Director() => new()
+    {
+        Pre_En1 = EnemyArchers.Slot1,
+        Pre_En2 = EnemyArchers.Slot2,
+        S_Potion = HazardPlaceholders.Potion,
+        BowGem = HazardPlaceholders.BowGem,
+        MBowGem = HazardPlaceholders.MBowGem,
+        MB_1 = HazardPlaceholders.MB_1,
+        MB_2 = HazardPlaceholders.MB_2,
+        CircleGem = HazardPlaceholders.CircleGem,
+        Bomb = HazardPlaceholders.Bomb,
+        Blackhole = HazardPlaceholders.Blackhole,
+        Meteor = HazardPlaceholders.Meteor,
+    };
 }

@@ -78,7 +78,7 @@ public class HudTests
 
         var ui = game.Runtime.Objects.Select(o => o.GetComponent<UiElement>()).OfType<UiElement>().ToList();
         var hud = ui.Where(e => names.Contains(e.Object.Name)).ToList();
-        var others = ui.Except(hud).Where(e => e is not Button { Visible: false }).ToList();
+        var others = ui.Except(hud).Where(e => e.IsShown && e is not Button { Visible: false }).ToList();
         var screen = new UiRect(default, new(Camera.ReferenceWidth, Camera.ReferenceHeight));
         var panels = hud.OfType<Image>().Where(i => i.Shape == null).ToList();
 

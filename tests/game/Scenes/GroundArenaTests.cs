@@ -16,8 +16,8 @@ public class GroundArenaTests
     [InlineData(Tags.S_Kill)]
     [InlineData(Tags.S_Arcol)]
     [InlineData(Tags.S_Ref)]
-    [InlineData(Tags.Enemy_1)]
-    [InlineData(Tags.Enemy_2)]
+    [InlineData(Tags.Score)]
+    [InlineData(Tags.Amount)]
     public void The_arena_holds_what_its_behaviours_look_up(string tag)
     {
         using var game = new GameHost();
@@ -51,49 +51,56 @@ public class GroundArenaTests
     }
 
     [Fact]
-    public void A_click_looses_an_arrow_that_sticks_in_a_target_and_drops_it()
+    public void A_click_kills_an_archer_that_falls_pays_and_is_replaced()
     {
         using var game = new GameHost();
         game.Load(SceneIds.Ground);
-        var sack = game.Find<TargetStand>()!.Current!;
-        var target = sack.Transform.Position2 + new Vector2(0, -1.2f);
+        game.RunSeconds(RelaseTheBody.NearFreezeSeconds + 0.7);
+        var archer = game.Find<En1>()!;
+        var torso = archer.EnPieces_1[0];
         var bow = game.Find<ModShot>()!;
 
-        var aim = target;
-        for (var i = 0; i < 4; i++)
+        // An enemy arrow in the way stops ours (both turn into loose sticks), so allow a few tries.
+        SceneObject? arrow = null;
+        for (var shot = 0; shot < 5 && !archer.dead; shot++)
         {
-            game.MouseMove(game.Runtime.Camera.WorldToScreen(aim));
-            game.RunSeconds(0.3);
-            aim = AimPoint(bow.Transform.Position2, target, PlayerRig.BowForce, 9.81f);
+            var aim = torso.Transform.Position2;
+            for (var i = 0; i < 3; i++)
+            {
+                game.MouseMove(game.Runtime.Camera.WorldToScreen(aim));
+                game.RunSeconds(0.3);
+                aim = Autoplayer.AimPoint(bow.Transform.Position2, torso.Transform.Position2, PlayerRig.BowForce);
+            }
+            game.Mouse(down: true, at: game.Runtime.Camera.WorldToScreen(aim));
+            game.Frames(1);
+            game.Mouse(down: false, at: game.Runtime.Camera.WorldToScreen(aim));
+            arrow = bow.Clone_Arrow!;
+            game.RunUntil(() => archer.dead || arrow.Layer == Layers.Spent, 240);
         }
-        game.Mouse(down: true, at: game.Runtime.Camera.WorldToScreen(aim));
-        game.Frames(1);
-        game.Mouse(down: false, at: game.Runtime.Camera.WorldToScreen(aim));
-        var arrow = bow.Clone_Arrow!;
-        game.RunUntil(() => !arrow.Exists || arrow.Layer == Layers.Spent, 240);
+        Assert.True(archer.dead, "the archer dies");
 
-        var joint = arrow.GetComponent<FixedJoint>()!;
+        var joint = arrow!.GetComponent<FixedJoint>()!;
         Assert.True(joint.Enabled, "the arrow sticks");
-        Assert.Same(sack.GetComponent<RigidBody>(), joint.ConnectedBody);
-        Assert.False(sack.GetComponent<HingeJoint>()!.Enabled);
-        Assert.Contains(game.Sounds, s => s.Source == "Sound " + Tags.S_Kill);
-        var hangHeight = sack.Transform.Position.Y;
-        game.RunSeconds(1);
-        Assert.True(sack.Transform.Position.Y < hangHeight - 1, "the cut target falls");
-        Assert.True(arrow.Exists);
+        Assert.Contains(archer.EnPieces_1, p => p.GetComponent<RigidBody>() == joint.ConnectedBody);
+        Assert.All(archer.EnPieces_1, p => Assert.Equal(BodyType.Dynamic, p.GetComponent<RigidBody>()!.BodyType));
+        game.Frames(2);
+        Assert.Equal(1, game.Find<Counter>()!.Death);
+        Assert.Equal(10, game.Find<Gold_C>()!.Gold);
+        Assert.Equal(1, game.Prefs.GetInt(Keys.ScoreC));
 
-        game.RunSeconds(TargetStand.RehangDelay + 0.1);
-        Assert.False(sack.Exists);
-        Assert.NotSame(sack, game.Find<TargetStand>()!.Current);
+        var root = archer.Object;
+        Assert.True(game.RunUntil(() => !root.Exists, 120 * 6), "the corpse is cleared once it has struck the floor");
+        Assert.True(game.RunUntil(() => game.Find<En1>() is { dead: false }, 120), "a new archer takes the slot");
     }
 
-    /// <summary>A point to click so that an arrow at <paramref name="speed"/> falls onto the target.</summary>
-    private static Vector2 AimPoint(Vector2 from, Vector2 target, float speed, float g)
+    [Fact]
+    public void Left_alone_the_player_is_shot_dead_by_the_archers()
     {
-        var d = target - from;
-        var v2 = speed * speed;
-        var root = MathF.Sqrt(v2 * v2 - g * (g * d.X * d.X + 2 * d.Y * v2));
-        var angle = MathF.Atan((v2 - root) / (g * d.X));
-        return from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6;
+        using var game = new GameHost(seed: 2);
+        game.Load(SceneIds.Ground);
+        var body = game.Find<RelaseTheBody>()!;
+
+        Assert.True(game.RunUntil(() => body.dead, 120 * 60), "enemy arrows reach the player");
+        Assert.True(body.arrow >= RelaseTheBody.HitsToKill);
     }
 }
