@@ -16,8 +16,10 @@ internal static class Hud
     private static readonly Rgba CoinFace = Rgba.Hex("#E39B00");
     private static readonly Rgba CoinShine = Rgba.Hex("#FFE08A");
 
-    // Reference pixels, y up. The top 86 px of the centre belong to the play hint.
-    private const float ScoreTop = 1080 - 96;
+    // Reference pixels, y up. The score sits top right beside the pause control, clear of the
+    // archers' spawn area in the middle of the sky and of the play hint at the top centre.
+    private const float ScoreTop = 1080 - 28;
+    private const float ScoreCenterX = 1920 - 28 - 96 - 24 - 150;
     private static readonly Vector2 ScorePanelSize = new(300, 160);
     private static readonly Vector2 GoldPanelAt = new(28, 1080 - 28);
     private static readonly Vector2 GoldPanelSize = new(320, 104);
@@ -34,14 +36,14 @@ internal static class Hud
 
     private static void Score(Runtime rt, bool space)
     {
-        Panel(rt, "Score panel", new Vector2(960 - ScorePanelSize.X / 2, ScoreTop - ScorePanelSize.Y), ScorePanelSize);
+        Panel(rt, "Score panel", new Vector2(ScoreCenterX - ScorePanelSize.X / 2, ScoreTop - ScorePanelSize.Y), ScorePanelSize);
 
         var score = rt.CreateObject("Score");
         score.Tag = Tags.Score;
         score.AddComponent(new Text
         {
             Anchor = Vector2.Zero,
-            Offset = new Vector2(960, ScoreTop - 60),
+            Offset = new Vector2(ScoreCenterX, ScoreTop - 60),
             Size = new Vector2(ScorePanelSize.X, 104),
             FontSize = 104,
             Bold = true,
@@ -59,7 +61,7 @@ internal static class Hud
         {
             Value = "BEST",
             Anchor = Vector2.Zero,
-            Offset = new Vector2(952, bestY),
+            Offset = new Vector2(ScoreCenterX - 8, bestY),
             Pivot = new Vector2(1, 0.5f),
             Size = new Vector2(120, 40),
             Alignment = TextAlignment.Right,
@@ -72,7 +74,7 @@ internal static class Hud
         best.AddComponent(new Text
         {
             Anchor = Vector2.Zero,
-            Offset = new Vector2(966, bestY),
+            Offset = new Vector2(ScoreCenterX + 6, bestY),
             Pivot = new Vector2(0, 0.5f),
             Size = new Vector2(130, 40),
             Alignment = TextAlignment.Left,
