@@ -90,10 +90,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The library makes no contacts between two bodies that are not dynamic; trigger overlaps of such
-    /// pairs (a living archer's kinematic parts, static zones) are found here.
+    /// pairs (a living archer's kinematic parts, static zones) are found here. Every such pair has a
+    /// kinematic side, so a static trigger whose box misses the box around all kinematic colliders has
+    /// nothing to find and skips its walk of the tree (the arena-sized clean-up zones made it costly).
     /// </summary>
     private void FindStillTriggers()
     {
+        if (!BoundKinematicColliders(out var kinematicBox)) return;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -108,12 +111,36 @@ public sealed partial class PhysicsWorld
                 queryShape = f.Shape;
                 // The fixture's own box lags behind a moved body: compute it from the shape.
                 f.Shape.ComputeAABB(out AeAABB box, ref queryXf, 0);
+                if (body.BodyType == AeBodyType.Static && !AeAABB.TestOverlap(ref box, ref kinematicBox)) continue;
                 world.QueryAABB(queryOverlap, ref box);
             }
         }
         querySelf = null;
         queryShape = null;
         queryBody = null;
+    }
+
+    /// <summary>The box around every live collider on an enabled kinematic body; false: there is none.</summary>
+    private bool BoundKinematicColliders(out AeAABB bounds)
+    {
+        bounds = default;
+        var any = false;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsLive || c.Link is not { } link || !link.InWorld) continue;
+            var body = link.Body!;
+            if (body.BodyType != AeBodyType.Kinematic || !body.Enabled) continue;
+            body.GetTransform(out AeTransform xf);
+            foreach (var f in c.Fixtures)
+            {
+                f.Shape.ComputeAABB(out AeAABB box, ref xf, 0);
+                if (any) bounds.Combine(ref box);
+                else bounds = box;
+                any = true;
+            }
+        }
+        return any;
     }
 
     private bool OnQueryOverlap(AeFixture g)
