@@ -123,6 +123,7 @@ public sealed class Transform
             LocalScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
         }
         Touch();
+        Object.Runtime.Physics.OnParentChanged();
         Object.Runtime.OnHierarchyActiveChanged(Object);
     }
 

@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         ApplyDeferred();
-        SyncStructure();
+        if (structureDirty) SyncStructure();
         FollowTransforms();
         ApplyGravityScales();
         BeginCollect();
