@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<long> compactSeen = new();
 
     private readonly List<ContactEvent> events = new();
+    private readonly List<Collider> stillTriggers = new();
     private readonly List<Receiver> receivers = new();
     private readonly AeQuery queryOverlap;
     private bool delivering;
@@ -96,13 +97,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void FindStillTriggers()
     {
-        if (!BoundKinematicColliders(out var kinematicBox)) return;
-        for (var i = 0; i < colliders.Count; i++)
+        if (!GatherStillTriggers(out var kinematicBox)) return;
+        foreach (var c in stillTriggers)
         {
-            var c = colliders[i];
-            if (!c.IsTrigger || !c.IsLive || c.Link is not { } link || !link.InWorld) continue;
-            var body = link.Body!;
-            if (body.BodyType == AeBodyType.Dynamic || !body.Enabled) continue;
+            var body = c.Link!.Body!;
             body.GetTransform(out queryXf);
             querySelf = c;
             queryBody = body;
@@ -115,32 +113,37 @@ public sealed partial class PhysicsWorld
                 world.QueryAABB(queryOverlap, ref box);
             }
         }
+        stillTriggers.Clear();
         querySelf = null;
         queryShape = null;
         queryBody = null;
     }
 
-    /// <summary>The box around every live collider on an enabled kinematic body; false: there is none.</summary>
-    private bool BoundKinematicColliders(out AeAABB bounds)
+    /// <summary>In one pass, the live triggers on bodies that are not dynamic, in collider order, and the box
+    /// around every live collider on a kinematic body; false when there is no kinematic collider at all.</summary>
+    private bool GatherStillTriggers(out AeAABB kinematicBox)
     {
-        bounds = default;
-        var any = false;
+        stillTriggers.Clear();
+        kinematicBox = default;
+        var anyKinematic = false;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsLive || c.Link is not { } link || !link.InWorld) continue;
+            if (c.Link is not { } link || !link.InWorld) continue;
             var body = link.Body!;
-            if (body.BodyType != AeBodyType.Kinematic || !body.Enabled) continue;
+            if (body.BodyType == AeBodyType.Dynamic || !body.Enabled || !c.IsLive) continue;
+            if (c.IsTrigger) stillTriggers.Add(c);
+            if (body.BodyType != AeBodyType.Kinematic) continue;
             body.GetTransform(out AeTransform xf);
             foreach (var f in c.Fixtures)
             {
                 f.Shape.ComputeAABB(out AeAABB box, ref xf, 0);
-                if (any) bounds.Combine(ref box);
-                else bounds = box;
-                any = true;
+                if (anyKinematic) kinematicBox.Combine(ref box);
+                else kinematicBox = box;
+                anyKinematic = true;
             }
         }
-        return any;
+        return anyKinematic;
     }
 
     private bool OnQueryOverlap(AeFixture g)
