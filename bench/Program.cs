@@ -2,16 +2,24 @@ using System.Globalization;
 using Ragbow.Bench;
 
 // The engine's cost per frame, measured beside the physics library's own step in the same frames.
-//   ragbow-bench [SECONDS] [--quick | --soak] [--only ground|stress]
+//   ragbow-bench [SECONDS] [--quick | --soak | --hash] [--only ground|stress]
 // SECONDS: game seconds of the ground arena to measure (60). --quick: a few seconds in all.
 // --soak: ten game minutes of the ground arena, for the gen-2 budget. Exit code 1 when a budget is missed.
+// --hash: no timing; the state of both scenes after a fixed number of frames, to compare two builds.
+if (args.Contains("--hash"))
+{
+    using var ground = new GroundArenaScenario();
+    Console.WriteLine($"ground arena, 7200 frames: {StateHash.Run(ground, 7200):X16}");
+    Console.WriteLine($"stress, 1200 frames:       {StateHash.Run(new StressScenario(), 1200):X16}");
+    return 0;
+}
 var quick = args.Contains("--quick");
 var soak = args.Contains("--soak");
 var onlyAt = Array.IndexOf(args, "--only");
 var only = onlyAt >= 0 && onlyAt + 1 < args.Length ? args[onlyAt + 1] : null;
 if (args.Contains("--help") || (quick && soak) || (only is not (null or "ground" or "stress")))
 {
-    Console.WriteLine("usage: ragbow-bench [SECONDS] [--quick | --soak] [--only ground|stress]");
+    Console.WriteLine("usage: ragbow-bench [SECONDS] [--quick | --soak | --hash] [--only ground|stress]");
     return args.Contains("--help") ? 0 : 2;
 }
 var groundSeconds = soak ? Report.SoakGameSeconds : quick ? 5 : 60;
