@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Pair> touching = new();
     private readonly HashSet<long> touchingKeys = new();
     private readonly HashSet<long> compactSeen = new();
+    private bool touchingHasEnded;
 
     private readonly List<ContactEvent> events = new();
     private readonly List<Collider> stillTriggers = new();
@@ -166,8 +167,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < touching.Count; i++)
         {
             var p = touching[i];
-            if (!touchingKeys.Contains(p.Key) || foundKeys.Contains(p.Key)) continue;
+            // The grace check first: it is cheap and almost always ends the test.
             if (!InGrace(p.A) && !InGrace(p.B)) continue;
+            if (!touchingKeys.Contains(p.Key) || foundKeys.Contains(p.Key)) continue;
             if (!p.A.IsLive || !p.B.IsLive) continue;
             if (p.Trigger != (p.A.IsTrigger || p.B.IsTrigger)) continue;
             if (!Layers.Collides(p.A.Object.Layer, p.B.Object.Layer)) continue;
@@ -240,6 +242,7 @@ public sealed partial class PhysicsWorld
                         break;
                     default:
                         if (!touchingKeys.Remove(p.Key)) continue;
+                        touchingHasEnded = true;
                         break;
                 }
                 Send(p, e.Kind);
@@ -253,8 +256,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Only an end leaves a stale entry behind, and a pair begun again after it a second one.
     private void CompactTouching()
     {
+        if (!touchingHasEnded) return;
+        touchingHasEnded = false;
         compactSeen.Clear();
         var kept = 0;
         for (var i = 0; i < touching.Count; i++)
