@@ -324,7 +324,8 @@ public sealed partial class PhysicsWorld
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && b.IsActiveAndEnabled) receivers.Add(new Receiver(b, other));
+            if (components[i] is Behaviour b && (b.Steps & BehaviourSteps.Contacts) != 0 && b.IsActiveAndEnabled)
+                receivers.Add(new Receiver(b, other));
         }
     }
 
