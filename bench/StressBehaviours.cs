@@ -61,9 +61,12 @@ internal sealed class ArrowAlongPath : Behaviour
     }
 }
 
-/// <summary>Kicks the body part it passes through; goes when it meets the floor or leaves the field.</summary>
+/// <summary>Nudges the body part it passes through; goes when it meets the floor or leaves the field.</summary>
 internal sealed class StressArrow : Behaviour
 {
+    // A share of the arrow's momentum keeps the pile stirring; all of it drove the pile through the floor.
+    private const float MomentumShare = 0.2f;
+
     public ArrowLauncher? Launcher;
     private bool landed;
 
@@ -83,7 +86,7 @@ internal sealed class StressArrow : Behaviour
         var part = other.AttachedBody;
         var body = GetComponent<RigidBody>();
         if (part == null || body == null) return;
-        part.AddForce(body.Velocity * 0.05f, ForceMode.Impulse);
+        part.AddForce(body.Velocity * (body.Mass * MomentumShare), ForceMode.Impulse);
         if (Launcher != null) Launcher.Hits++;
     }
 

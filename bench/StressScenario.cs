@@ -6,7 +6,7 @@ namespace Ragbow.Bench;
 /// <summary>
 /// The heaviest fight the engine must carry, built with the engine alone: 20 ragdolls of 10 dynamic
 /// bodies and 9 limited hinges each, collapsing onto a floor, and 300 bullet arrows in flight across them.
-/// An arrow that meets a body part kicks it and flies on (a trigger on a bullet, as the game's arrows
+/// An arrow that meets a body part nudges it and flies on (a trigger on a bullet, as the game's arrows
 /// fly); one that meets the floor or leaves the field is removed and a fresh one is loosed, so 300 fly
 /// at every moment and objects come and go as in play.
 /// </summary>
