@@ -34,6 +34,8 @@ internal sealed record FrameFigures(
     double LibraryStepSeconds,
     double Bytes,
     double LibraryBytes,
+    double DrawSeconds,
+    double DrawBytes,
     int Gen0,
     int Gen1,
     int Gen2)
@@ -48,6 +50,7 @@ internal sealed record FrameFigures(
 /// <summary>
 /// Times frames one by one with a stopwatch; beside each frame it reads the time and the bytes the physics
 /// library's own step took inside it, so the engine's share is the difference, measured in the same frames.
+/// Filling the draw list, which the desktop does after each frame, is timed apart.
 /// </summary>
 internal static class FrameBench
 {
@@ -70,6 +73,9 @@ internal static class FrameBench
         var times = new double[(int)Math.Ceiling(gameSeconds / GameClock.FixedStep) + 16];
         var frames = 0;
         long bytes = 0;
+        long drawBytes = 0;
+        long drawTicks = 0;
+        var drawList = new DrawList();
         var start = clock.GameTime;
         var libraryTime = physics.LibraryStepTime;
         var libraryBytes = physics.LibraryStepBytes;
@@ -83,6 +89,12 @@ internal static class FrameBench
             scenario.Frame();
             times[frames++] = Stopwatch.GetElapsedTime(t).TotalSeconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            before = GC.GetAllocatedBytesForCurrentThread();
+            t = Stopwatch.GetTimestamp();
+            scenario.Runtime.Draw(drawList);
+            drawTicks += Stopwatch.GetTimestamp() - t;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         total.Stop();
 
@@ -97,13 +109,16 @@ internal static class FrameBench
             frames,
             warmedFor,
             clock.GameTime - start,
-            total.Elapsed.TotalSeconds,
+            // Headless: the drawing the loop also did is not part of it.
+            total.Elapsed.TotalSeconds - drawTicks / (double)Stopwatch.Frequency,
             mean,
             measured[Math.Min(frames - 1, (int)(frames * 0.99))],
             measured[frames - 1],
             (physics.LibraryStepTime - libraryTime).TotalSeconds / frames,
             bytes / (double)frames,
             (physics.LibraryStepBytes - libraryBytes) / (double)frames,
+            drawTicks / (double)Stopwatch.Frequency / frames,
+            drawBytes / (double)frames,
             GC.CollectionCount(0) - gen0,
             GC.CollectionCount(1) - gen1,
             GC.CollectionCount(2) - gen2);

@@ -33,6 +33,7 @@ internal sealed class Report
         Times(f, p99Budget: true);
         Check("frame / library step", $"{f.OverLibrary:F2} x", f.OverLibrary <= OverheadBudget, $"<= {OverheadBudget} x");
         Bytes(f, budget: true);
+        Draw(f);
         if (f.GameSeconds >= SoakGameSeconds - 1) Check("gen-2 collections", $"{f.Gen2}", f.Gen2 == 0, "0 in 10 min");
         else Row("collections gen-0 / gen-1 / gen-2", $"{f.Gen0} / {f.Gen1} / {f.Gen2}", "(--soak: 10 min)");
     }
@@ -46,6 +47,7 @@ internal sealed class Report
         Row("library World.Step, same frames", Ms(f.LibraryStepSeconds));
         Row("frame / library step", $"{f.OverLibrary:F2} x");
         Bytes(f, budget: false);
+        Draw(f);
         Row("collections gen-0 / gen-1 / gen-2", $"{f.Gen0} / {f.Gen1} / {f.Gen2}");
     }
 
@@ -74,6 +76,9 @@ internal sealed class Report
         if (budget) Check("  outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B", f.BytesOutsideLibrary < OutsideLibraryBytesBudget, $"< {OutsideLibraryBytesBudget:F0} B");
         else Row("  outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B");
     }
+
+    private void Draw(FrameFigures f) =>
+        Row("draw list, filled after each frame", $"{Ms(f.DrawSeconds)}, {f.DrawBytes:F0} B");
 
     private static string Ms(double seconds) => (seconds * 1000).ToString(seconds < 0.001 ? "F4" : "F3", CultureInfo.InvariantCulture) + " ms";
 
