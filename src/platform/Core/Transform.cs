@@ -97,7 +97,7 @@ public sealed class Transform
         return new Vector2(localScale.X == 0 ? 0 : p.X / localScale.X, localScale.Y == 0 ? 0 : p.Y / localScale.Y);
     }
 
-    /// <summary>Puts the object at a world position and rotation in one change, keeping its depth: how
+    /// <summary>Puts the object at a world position and rotation in one change, keeping its z: how
     /// physics moves it. The sums are those of the <see cref="Position"/> and <see cref="Rotation"/>
     /// setters, so the pose is the same to the last bit.</summary>
     internal void SetWorldPose(Vector2 position, float rotation)
