@@ -60,12 +60,14 @@ internal static class FrameBench
     {
         var clock = scenario.Runtime.Clock;
         var physics = scenario.Runtime.Physics;
+        var drawList = new DrawList();
         var warmStart = clock.GameTime;
         var warmWall = Stopwatch.StartNew();
         while (clock.GameTime - warmStart < warmGameSeconds || warmWall.Elapsed.TotalSeconds < warmWallSeconds)
         {
             scenario.Prepare();
             scenario.Frame();
+            scenario.Runtime.Draw(drawList);
         }
         var warmedFor = clock.GameTime - warmStart;
 
@@ -75,7 +77,6 @@ internal static class FrameBench
         long bytes = 0;
         long drawBytes = 0;
         long drawTicks = 0;
-        var drawList = new DrawList();
         var start = clock.GameTime;
         var libraryTime = physics.LibraryStepTime;
         var libraryBytes = physics.LibraryStepBytes;
