@@ -1,62 +1,127 @@
 using System.Diagnostics;
-using System.Numerics;
-using Ragbow.Game;
 using Ragbow.Platform;
 
 namespace Ragbow.Bench;
 
-internal sealed record FrameFigures(int Frames, double GameSeconds, double WallSeconds, double MeanSeconds, double P99Seconds,
-    double LibraryStepSeconds, double BytesPerFrame, int Gen2)
+/// <summary>A scene the bench can play a frame at a time.</summary>
+internal interface IScenario
 {
-    public string Report() => string.Join(Environment.NewLine,
-        $"frames: {Frames} ({GameSeconds / WallSeconds:F0} game s per wall s)",
-        $"frame: mean {MeanSeconds * 1000:F4} ms, p99 {P99Seconds * 1000:F4} ms",
-        $"library world step, same frames: {LibraryStepSeconds * 1000:F4} ms per frame",
-        $"frame / library step: {MeanSeconds / LibraryStepSeconds:F2} x",
-        $"allocated: {BytesPerFrame:F0} B per frame (library included); gen-2 collections: {Gen2}");
+    string Title { get; }
+
+    Runtime Runtime { get; }
+
+    /// <summary>Scripted input for the next frame; runs outside the measured span.</summary>
+    void Prepare();
+
+    /// <summary>One whole headless frame.</summary>
+    void Frame();
+
+    /// <summary>What the scene held at the end, for the report.</summary>
+    string Contents();
 }
 
+/// <summary>What one measured run gave, per frame unless named otherwise.</summary>
+internal sealed record FrameFigures(
+    string Title,
+    string Contents,
+    int Frames,
+    double WarmUpGameSeconds,
+    double GameSeconds,
+    double WallSeconds,
+    double MeanSeconds,
+    double P99Seconds,
+    double MaxSeconds,
+    double LibraryStepSeconds,
+    double Bytes,
+    double LibraryBytes,
+    double DrawSeconds,
+    double DrawBytes,
+    int Gen0,
+    int Gen1,
+    int Gen2)
+{
+    public double GameSecondsPerWallSecond => GameSeconds / WallSeconds;
+
+    public double OverLibrary => MeanSeconds / LibraryStepSeconds;
+
+    public double BytesOutsideLibrary => Bytes - LibraryBytes;
+}
+
+/// <summary>
+/// Times frames one by one with a stopwatch; beside each frame it reads the time and the bytes the physics
+/// library's own step took inside it, so the engine's share is the difference, measured in the same frames.
+/// Filling the draw list, which the desktop does after each frame, is timed apart.
+/// </summary>
 internal static class FrameBench
 {
-    /// <summary>Plays the ground arena with a click toward a target twice a second.</summary>
-    public static FrameFigures Run(double gameSeconds)
+    /// <summary>Plays until both warm-up spans have passed (the JIT settles in wall time, the scene in game
+    /// time), then measures <paramref name="gameSeconds"/> of game time.</summary>
+    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds)
     {
-        using var game = new GameHost(seed: 1);
-        game.Load(SceneIds.Ground);
-        game.RunSeconds(1);
-        var autoplayer = new Autoplayer(game);
-        var times = new List<double>();
-        var gen2 = GC.CollectionCount(2);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var total = Stopwatch.StartNew();
-        var start = game.GameTime;
-        var library = game.Runtime.Physics.LibraryStepTime;
-        while (game.GameTime - start < gameSeconds)
+        var clock = scenario.Runtime.Clock;
+        var physics = scenario.Runtime.Physics;
+        var drawList = new DrawList();
+        var warmStart = clock.GameTime;
+        var warmWall = Stopwatch.StartNew();
+        while (clock.GameTime - warmStart < warmGameSeconds || warmWall.Elapsed.TotalSeconds < warmWallSeconds)
         {
-            autoplayer.Act();
+            scenario.Prepare();
+            scenario.Frame();
+            scenario.Runtime.Draw(drawList);
+        }
+        var warmedFor = clock.GameTime - warmStart;
+
+        // Sized up front: the bench's own bookkeeping must not allocate inside the measured run.
+        var times = new double[(int)Math.Ceiling(gameSeconds / GameClock.FixedStep) + 16];
+        var frames = 0;
+        long bytes = 0;
+        long drawBytes = 0;
+        long drawTicks = 0;
+        var start = clock.GameTime;
+        var libraryTime = physics.LibraryStepTime;
+        var libraryBytes = physics.LibraryStepBytes;
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var total = Stopwatch.StartNew();
+        while (clock.GameTime - start < gameSeconds - 1e-9 && frames < times.Length)
+        {
+            scenario.Prepare();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var t = Stopwatch.GetTimestamp();
-            game.Frames(1);
-            times.Add(Stopwatch.GetElapsedTime(t).TotalSeconds);
+            scenario.Frame();
+            times[frames++] = Stopwatch.GetElapsedTime(t).TotalSeconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            before = GC.GetAllocatedBytesForCurrentThread();
+            t = Stopwatch.GetTimestamp();
+            scenario.Runtime.Draw(drawList);
+            drawTicks += Stopwatch.GetTimestamp() - t;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         total.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        times.Sort();
-        var librarySeconds = (game.Runtime.Physics.LibraryStepTime - library).TotalSeconds;
-        return new FrameFigures(times.Count, game.GameTime - start, total.Elapsed.TotalSeconds, times.Average(),
-            times[(int)(times.Count * 0.99)], librarySeconds / times.Count, bytes / (double)times.Count, GC.CollectionCount(2) - gen2);
-    }
 
-    private sealed class Autoplayer(GameHost game)
-    {
-        private int frame;
-
-        public void Act()
-        {
-            frame++;
-            var targets = game.Runtime.FindAllWithTag(Tags.Enemy_1);
-            var at = targets.Count > 0 ? targets[frame / 60 % targets.Count].Transform.Position2 + new Vector2(0, 1.5f) : new Vector2(5, 2);
-            var screen = game.Runtime.Camera.WorldToScreen(at);
-            game.Mouse(down: frame % 60 == 0, at: screen);
-        }
+        var measured = times.AsSpan(0, frames);
+        var mean = 0.0;
+        foreach (var x in measured) mean += x;
+        mean /= frames;
+        measured.Sort();
+        return new FrameFigures(
+            scenario.Title,
+            scenario.Contents(),
+            frames,
+            warmedFor,
+            clock.GameTime - start,
+            // Headless: the drawing the loop also did is not part of it.
+            total.Elapsed.TotalSeconds - drawTicks / (double)Stopwatch.Frequency,
+            mean,
+            measured[Math.Min(frames - 1, (int)(frames * 0.99))],
+            measured[frames - 1],
+            (physics.LibraryStepTime - libraryTime).TotalSeconds / frames,
+            bytes / (double)frames,
+            (physics.LibraryStepBytes - libraryBytes) / (double)frames,
+            drawTicks / (double)Stopwatch.Frequency / frames,
+            drawBytes / (double)frames,
+            GC.CollectionCount(0) - gen0,
+            GC.CollectionCount(1) - gen1,
+            GC.CollectionCount(2) - gen2);
     }
 }

@@ -29,6 +29,7 @@ public abstract class Behaviour : Component
     internal bool IsCreated { get; set; }
     internal long StepSequence { get; set; }
     internal int StepOrder { get; set; }
+    internal BehaviourSteps Steps { get; set; }
 
     public bool Enabled
     {

@@ -5,16 +5,14 @@ public sealed partial class Runtime
     /// <summary>At most this many physics steps a frame; debt beyond it is dropped, not caught up.</summary>
     public const int MaxPhysicsStepsPerFrame = 8;
 
-    private readonly List<Behaviour> stepping = new();
+    private readonly StepList frameSteps = new();
+    private readonly StepList physicsSteps = new();
     private readonly List<Behaviour> newlyCreated = new();
-    private readonly BehaviourStepComparer stepComparer = new();
     private double physicsDebt;
+    private bool stepsHoldRemoved;
 
     /// <summary>Physics steps run in the last frame.</summary>
     public int PhysicsStepsLastFrame { get; private set; }
-
-    /// <summary>Behaviours whose steps run, in step order.</summary>
-    internal IReadOnlyList<Behaviour> Stepping => stepping;
 
     /// <summary>Runs one whole frame: input, UI events, physics, frame steps, routines, animation, flush.</summary>
     public void Tick(double unscaledSeconds, InputFrame input)
@@ -27,10 +25,10 @@ public sealed partial class Runtime
         Ui.Dispatch(Input);
         RunPhysics(scaled);
 
-        var count = stepping.Count;
+        var count = frameSteps.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = stepping[i];
+            var b = frameSteps[i];
             if (b.IsActiveAndEnabled) b.Frame();
         }
 
@@ -48,7 +46,7 @@ public sealed partial class Runtime
         Scenes.FlushLoad();
         Settings.Tick(Clock.RealTime);
         Compact();
-        stepping.RemoveAll(static b => !b.Object.Exists);
+        RemoveGoneSteps();
     }
 
     /// <summary>Fills <paramref name="list"/> with what the frame shows: the world, then the UI.</summary>
@@ -75,10 +73,10 @@ public sealed partial class Runtime
         {
             physicsDebt -= GameClock.FixedStep;
             steps++;
-            var count = stepping.Count;
+            var count = physicsSteps.Count;
             for (var i = 0; i < count; i++)
             {
-                var b = stepping[i];
+                var b = physicsSteps[i];
                 if (b.IsActiveAndEnabled) b.Physics();
             }
             Physics.Step((float)GameClock.FixedStep);
@@ -95,10 +93,18 @@ public sealed partial class Runtime
         foreach (var b in newlyCreated)
         {
             if (!b.Object.Exists) continue;
-            var at = stepping.BinarySearch(b, stepComparer);
-            stepping.Insert(at < 0 ? ~at : at, b);
+            if ((b.Steps & BehaviourSteps.Frame) != 0) frameSteps.Insert(b);
+            if ((b.Steps & BehaviourSteps.Physics) != 0) physicsSteps.Insert(b);
         }
         newlyCreated.Clear();
+    }
+
+    private void RemoveGoneSteps()
+    {
+        if (!stepsHoldRemoved) return;
+        stepsHoldRemoved = false;
+        frameSteps.RemoveGone();
+        physicsSteps.RemoveGone();
     }
 
     private void FlushRemovals()
@@ -118,20 +124,8 @@ public sealed partial class Runtime
         foreach (var o in objects.ToArray())
             if (o.Exists && o.Transform.Parent == null && !o.KeepAcrossLoads) DestroyImmediate(o);
         Compact();
-        stepping.RemoveAll(static b => !b.Object.Exists);
+        RemoveGoneSteps();
         newlyCreated.RemoveAll(static b => !b.Object.Exists);
         pendingRemovals.RemoveAll(static o => !o.Exists);
-    }
-
-    private sealed class BehaviourStepComparer : IComparer<Behaviour>
-    {
-        public int Compare(Behaviour? x, Behaviour? y)
-        {
-            if (ReferenceEquals(x, y)) return 0;
-            if (x is null) return -1;
-            if (y is null) return 1;
-            var byOrder = x.StepOrder.CompareTo(y.StepOrder);
-            return byOrder != 0 ? byOrder : x.StepSequence.CompareTo(y.StepSequence);
-        }
     }
 }

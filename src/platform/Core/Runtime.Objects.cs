@@ -1,13 +1,9 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 
 namespace Ragbow.Platform;
 
 public sealed partial class Runtime
 {
-    private static readonly ConcurrentDictionary<Type, int> StepOrders = new();
-
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> builtWhileDeferred = new();
     private readonly List<Component> addedToActiveWhileDeferred = new();
@@ -97,6 +93,7 @@ public sealed partial class Runtime
         }
         obj.Transform.DetachFromParentForRemoval();
         objectsDirty = true;
+        stepsHoldRemoved = true;
     }
 
     /// <summary>Marks <paramref name="obj"/> (a root) to survive scene loads.</summary>
@@ -180,7 +177,9 @@ public sealed partial class Runtime
     {
         if (component is Behaviour b)
         {
-            b.StepOrder = StepOrders.GetOrAdd(b.GetType(), static t => t.GetCustomAttribute<StepOrderAttribute>()?.Order ?? 0);
+            var kind = BehaviourClass.Of(b.GetType());
+            b.StepOrder = kind.StepOrder;
+            b.Steps = kind.Steps;
             b.StepSequence = nextSequence++;
         }
         if (component.Advances) advancing.Add(component);

@@ -97,6 +97,25 @@ public sealed class Transform
         return new Vector2(localScale.X == 0 ? 0 : p.X / localScale.X, localScale.Y == 0 ? 0 : p.Y / localScale.Y);
     }
 
+    /// <summary>Puts the object at a world position and rotation in one change, keeping its z: how
+    /// physics moves it. The sums are those of the <see cref="Position"/> and <see cref="Rotation"/>
+    /// setters, so the pose is the same to the last bit.</summary>
+    internal void SetWorldPose(Vector2 position, float rotation)
+    {
+        if (Parent == null)
+        {
+            localPosition = new Vector3(position, localPosition.Z);
+            localRotation = rotation;
+        }
+        else
+        {
+            var parentZ = Parent.Position.Z;
+            localPosition = new Vector3(Parent.InverseTransformPoint(position), parentZ + localPosition.Z - parentZ);
+            localRotation = rotation - Parent.Rotation;
+        }
+        Touch();
+    }
+
     /// <summary>Moves this transform under <paramref name="parent"/> (null: to the root).</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
@@ -123,6 +142,7 @@ public sealed class Transform
             LocalScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
         }
         Touch();
+        Object.Runtime.Physics.OnParentChanged();
         Object.Runtime.OnHierarchyActiveChanged(Object);
     }
 

@@ -23,8 +23,10 @@ public sealed partial class PhysicsWorld
     private readonly List<Pair> touching = new();
     private readonly HashSet<long> touchingKeys = new();
     private readonly HashSet<long> compactSeen = new();
+    private bool touchingHasEnded;
 
     private readonly List<ContactEvent> events = new();
+    private readonly List<Collider> stillTriggers = new();
     private readonly List<Receiver> receivers = new();
     private readonly AeQuery queryOverlap;
     private bool delivering;
@@ -90,16 +92,16 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The library makes no contacts between two bodies that are not dynamic; trigger overlaps of such
-    /// pairs (a living archer's kinematic parts, static zones) are found here.
+    /// pairs (a living archer's kinematic parts, static zones) are found here. Every such pair has a
+    /// kinematic side, so a static trigger whose box misses the box around all kinematic colliders has
+    /// nothing to find and skips its walk of the tree (the arena-sized clean-up zones made it costly).
     /// </summary>
     private void FindStillTriggers()
     {
-        for (var i = 0; i < colliders.Count; i++)
+        if (!GatherStillTriggers(out var kinematicBox)) return;
+        foreach (var c in stillTriggers)
         {
-            var c = colliders[i];
-            if (!c.IsTrigger || !c.IsLive || c.Link is not { } link || !link.InWorld) continue;
-            var body = link.Body!;
-            if (body.BodyType == AeBodyType.Dynamic || !body.Enabled) continue;
+            var body = c.Link!.Body!;
             body.GetTransform(out queryXf);
             querySelf = c;
             queryBody = body;
@@ -108,12 +110,41 @@ public sealed partial class PhysicsWorld
                 queryShape = f.Shape;
                 // The fixture's own box lags behind a moved body: compute it from the shape.
                 f.Shape.ComputeAABB(out AeAABB box, ref queryXf, 0);
+                if (body.BodyType == AeBodyType.Static && !AeAABB.TestOverlap(ref box, ref kinematicBox)) continue;
                 world.QueryAABB(queryOverlap, ref box);
             }
         }
+        stillTriggers.Clear();
         querySelf = null;
         queryShape = null;
         queryBody = null;
+    }
+
+    /// <summary>In one pass, the live triggers on bodies that are not dynamic, in collider order, and the box
+    /// around every live collider on a kinematic body; false when there is no kinematic collider at all.</summary>
+    private bool GatherStillTriggers(out AeAABB kinematicBox)
+    {
+        stillTriggers.Clear();
+        kinematicBox = default;
+        var anyKinematic = false;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Link is not { } link || !link.InWorld) continue;
+            var body = link.Body!;
+            if (body.BodyType == AeBodyType.Dynamic || !body.Enabled || !c.IsLive) continue;
+            if (c.IsTrigger) stillTriggers.Add(c);
+            if (body.BodyType != AeBodyType.Kinematic) continue;
+            body.GetTransform(out AeTransform xf);
+            foreach (var f in c.Fixtures)
+            {
+                f.Shape.ComputeAABB(out AeAABB box, ref xf, 0);
+                if (anyKinematic) kinematicBox.Combine(ref box);
+                else kinematicBox = box;
+                anyKinematic = true;
+            }
+        }
+        return anyKinematic;
     }
 
     private bool OnQueryOverlap(AeFixture g)
@@ -136,8 +167,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < touching.Count; i++)
         {
             var p = touching[i];
-            if (!touchingKeys.Contains(p.Key) || foundKeys.Contains(p.Key)) continue;
+            // The grace check first: it is cheap and almost always ends the test.
             if (!InGrace(p.A) && !InGrace(p.B)) continue;
+            if (!touchingKeys.Contains(p.Key) || foundKeys.Contains(p.Key)) continue;
             if (!p.A.IsLive || !p.B.IsLive) continue;
             if (p.Trigger != (p.A.IsTrigger || p.B.IsTrigger)) continue;
             if (!Layers.Collides(p.A.Object.Layer, p.B.Object.Layer)) continue;
@@ -210,6 +242,7 @@ public sealed partial class PhysicsWorld
                         break;
                     default:
                         if (!touchingKeys.Remove(p.Key)) continue;
+                        touchingHasEnded = true;
                         break;
                 }
                 Send(p, e.Kind);
@@ -223,8 +256,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Only an end leaves a stale entry behind, and a pair begun again after it a second one.
     private void CompactTouching()
     {
+        if (!touchingHasEnded) return;
+        touchingHasEnded = false;
         compactSeen.Clear();
         var kept = 0;
         for (var i = 0; i < touching.Count; i++)
@@ -288,7 +324,8 @@ public sealed partial class PhysicsWorld
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && b.IsActiveAndEnabled) receivers.Add(new Receiver(b, other));
+            if (components[i] is Behaviour b && (b.Steps & BehaviourSteps.Contacts) != 0 && b.IsActiveAndEnabled)
+                receivers.Add(new Receiver(b, other));
         }
     }
 

@@ -10,7 +10,6 @@ namespace Ragbow.Platform;
 public sealed partial class PhysicsWorld
 {
     private readonly List<WriteItem> writes = new();
-    private readonly WriteOrder writeOrder = new();
     private readonly AeQuery queryWake;
 
     /// <summary>Bodies whose object was moved since the last step go where it is now.</summary>
@@ -57,7 +56,7 @@ public sealed partial class PhysicsWorld
     private void WriteBack()
     {
         writes.Clear();
-        var nested = false;
+        var deepest = 0;
         for (var i = 0; i < links.Count; i++)
         {
             var link = links[i];
@@ -67,30 +66,33 @@ public sealed partial class PhysicsWorld
                 continue;
             var depth = 0;
             for (var t = link.Transform.Parent; t != null; t = t.Parent) depth++;
-            nested |= depth > 0;
-            writes.Add(new WriteItem(link, depth, i));
+            deepest = Math.Max(deepest, depth);
+            writes.Add(new WriteItem(link, depth));
         }
-        // Sorting allocates a comparison; most bodies are roots and are already in order.
-        if (nested) writes.Sort(writeOrder);
-        for (var i = 0; i < writes.Count; i++)
+        // One pass per depth keeps the list's order within a depth; objects are rarely nested deeply.
+        for (var depth = 0; depth <= deepest; depth++)
         {
-            var link = writes[i].Link;
-            var b = link.Body!;
-            var t = link.Transform;
-            var p = b.Position;
-            var angle = b.Rotation;
-            // A parent written just before has moved this object too: put it back.
-            if (p.X != link.WrittenX || p.Y != link.WrittenY || angle != link.WrittenAngle || t.Version != link.SyncedVersion)
-            {
-                t.Position = new Vector3(p.X, p.Y, t.Position.Z);
-                t.Rotation = angle * PhysicsMath.RadToDeg;
-                link.WrittenX = p.X;
-                link.WrittenY = p.Y;
-                link.WrittenAngle = angle;
-            }
-            link.SyncedVersion = t.Version;
+            for (var i = 0; i < writes.Count; i++)
+                if (writes[i].Depth == depth) Write(writes[i].Link);
         }
         writes.Clear();
+    }
+
+    private static void Write(BodyLink link)
+    {
+        var b = link.Body!;
+        var t = link.Transform;
+        var p = b.Position;
+        var angle = b.Rotation;
+        // A parent written just before has moved this object too: put it back.
+        if (p.X != link.WrittenX || p.Y != link.WrittenY || angle != link.WrittenAngle || t.Version != link.SyncedVersion)
+        {
+            t.SetWorldPose(new Vector2(p.X, p.Y), angle * PhysicsMath.RadToDeg);
+            link.WrittenX = p.X;
+            link.WrittenY = p.Y;
+            link.WrittenAngle = angle;
+        }
+        link.SyncedVersion = t.Version;
     }
 
     private void WakeAround(Collider c)
@@ -124,14 +126,5 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private readonly record struct WriteItem(BodyLink Link, int Depth, int Index);
-
-    private sealed class WriteOrder : IComparer<WriteItem>
-    {
-        public int Compare(WriteItem x, WriteItem y)
-        {
-            var byDepth = x.Depth.CompareTo(y.Depth);
-            return byDepth != 0 ? byDepth : x.Index.CompareTo(y.Index);
-        }
-    }
+    private readonly record struct WriteItem(BodyLink Link, int Depth);
 }

@@ -175,6 +175,9 @@ public sealed partial class PhysicsWorld
 
     internal void OnColliderShapeChanged(Collider c) => structureDirty = true;
 
+    /// <summary>A collider or joint moved under another parent may now belong to another body.</summary>
+    internal void OnParentChanged() => structureDirty = true;
+
     internal void OnColliderDestroyed(Collider c)
     {
         if (world.IsLocked) { deferred.Add(LaterRemoveCollider(c)); return; }
@@ -363,7 +366,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    // ---- Once before each step ----
+    // ---- Before a step, when something was added, removed, switched, reshaped or moved under another parent ----
 
     private void SyncStructure()
     {
@@ -379,7 +382,6 @@ public sealed partial class PhysicsWorld
                 rb.ApplyInitialMotion();
             }
         }
-        // Every step, not only on change: a collider moved under another body must follow it.
         for (var i = 0; i < colliders.Count; i++) ResolveCollider(colliders[i]);
         for (var i = 0; i < joints.Count; i++) SyncJoint(joints[i]);
     }

@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld
     private int nextColliderId = 1;
     private long stepIndex;
     private long libraryTicks;
+    private long libraryBytes;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -57,18 +58,24 @@ public sealed partial class PhysicsWorld
     /// <summary>Time spent inside the library's own step: what the benchmarks weigh the engine against.</summary>
     public TimeSpan LibraryStepTime => TimeSpan.FromSeconds(libraryTicks / (double)System.Diagnostics.Stopwatch.Frequency);
 
+    /// <summary>Bytes this thread allocated inside the library's own step (our contact callback included),
+    /// so the benchmarks can tell the engine's allocations from the library's.</summary>
+    public long LibraryStepBytes => libraryBytes;
+
     internal AeWorld Aether => world;
 
     internal void Step(float dt)
     {
         ApplyDeferred();
-        SyncStructure();
+        if (structureDirty) SyncStructure();
         FollowTransforms();
         ApplyGravityScales();
         BeginCollect();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         world.Step(dt);
         libraryTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        libraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         ApplyDeferred();
         stepIndex++;
         WriteBack();

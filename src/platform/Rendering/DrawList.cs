@@ -4,6 +4,9 @@ namespace Ragbow.Platform;
 public sealed class DrawList
 {
     private DrawItem[] items = new DrawItem[256];
+    private DrawItem[] sorted = [];
+    private long[] keys = [];
+    private int[] slots = [];
     private long sequence;
 
     public int Count { get; private set; }
@@ -27,17 +30,27 @@ public sealed class DrawList
         Count++;
     }
 
-    internal void Sort() => Array.Sort(items, 0, Count, Comparer.Instance);
-
-    private sealed class Comparer : IComparer<DrawItem>
+    // Items are large: sorting them with a comparer copied each one many times over. Sorting packed keys
+    // (screen, order, then the order added) and moving each item once gives the same order.
+    internal void Sort()
     {
-        public static readonly Comparer Instance = new();
-
-        public int Compare(DrawItem x, DrawItem y)
+        if (keys.Length < Count)
         {
-            if (x.Screen != y.Screen) return x.Screen ? 1 : -1;
-            var byOrder = x.Order.CompareTo(y.Order);
-            return byOrder != 0 ? byOrder : x.Sequence.CompareTo(y.Sequence);
+            keys = new long[items.Length];
+            slots = new int[items.Length];
         }
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var item = ref items[i];
+            // Bit 62 the screen, bits 30-61 the order (sign flipped to sort as unsigned), below them the
+            // sequence: a frame holds far fewer than 2^30 items.
+            var order = (long)((uint)item.Order ^ 0x80000000u);
+            keys[i] = (item.Screen ? 1L << 62 : 0L) | (order << 30) | item.Sequence;
+            slots[i] = i;
+        }
+        Array.Sort(keys, slots, 0, Count);
+        if (sorted.Length < items.Length) sorted = new DrawItem[items.Length];
+        for (var i = 0; i < Count; i++) sorted[i] = items[slots[i]];
+        (items, sorted) = (sorted, items);
     }
 }

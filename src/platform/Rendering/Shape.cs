@@ -136,7 +136,11 @@ public sealed record CompositeShape(IReadOnlyList<ShapePart> Parts) : Shape
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        foreach (var part in Parts)
+        // By index: a foreach over the interface would allocate an enumerator every frame.
+        for (var i = 0; i < Parts.Count; i++)
+        {
+            var part = Parts[i];
             part.Shape.Emit(list, c.Child(part.Offset, part.Rotation, part.Fill, part.Outline, part.OrderBias));
+        }
     }
 }

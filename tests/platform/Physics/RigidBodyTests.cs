@@ -204,6 +204,25 @@ public class RigidBodyTests
         Assert.Equal(1f, rootBody.Mass);
     }
 
+    [Fact]
+    public void A_collider_moved_under_another_body_joins_it()
+    {
+        var kit = new PhysicsKit();
+        var first = kit.Runtime.CreateObject("first");
+        var second = kit.Runtime.CreateObject("second");
+        second.Transform.LocalPosition = new Vector3(4, 0, 0);
+        var firstBody = first.AddComponent(new RigidBody());
+        var secondBody = second.AddComponent(new RigidBody());
+        var leaf = kit.Runtime.CreateObject("leaf", first);
+        leaf.AddComponent(new CircleCollider());
+        kit.Frames(1);
+        leaf.Transform.SetParent(second.Transform);
+        kit.Frames(1);
+        Assert.Empty(firstBody.Link.Colliders);
+        Assert.Single(secondBody.Link.Colliders);
+        Assert.Equal(0.785f, secondBody.Mass, 3);
+    }
+
     [Theory]
     [InlineData(typeof(BoxCollider), 1.0f)]
     [InlineData(typeof(CircleCollider), 0.7853982f)]

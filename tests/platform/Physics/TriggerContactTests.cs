@@ -167,6 +167,21 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void A_living_part_moved_from_one_distant_zone_to_another_leaves_one_and_enters_the_other()
+    {
+        var kit = new PhysicsKit();
+        kit.World.Gravity = Vector2.Zero;
+        var left = PhysicsKit.Log(kit.Box("left", new Vector2(-20, 0), new Vector2(2, 2), null, trigger: true));
+        var right = PhysicsKit.Log(kit.Box("right", new Vector2(20, 0), new Vector2(2, 2), null, trigger: true));
+        var part = kit.Box("part", new Vector2(-20, 0), new Vector2(0.5f, 0.5f), BodyType.Kinematic);
+        kit.Frames(2);
+        part.Transform.LocalPosition = new Vector3(20, 0, 0);
+        kit.Frames(2);
+        Assert.Equal(["TriggerBegin part", "TriggerStay part", "TriggerEnd part"], left.Events);
+        Assert.Equal(["TriggerBegin part", "TriggerStay part"], right.Events);
+    }
+
+    [Fact]
     public void A_body_asleep_in_a_zone_that_appears_over_it_is_still_reported()
     {
         var kit = new PhysicsKit();
