@@ -4,11 +4,16 @@ using Ragbow.Platform;
 
 namespace Ragbow.Bench;
 
-/// <summary>The ground arena as the game builds it, with a click toward a target twice a second.</summary>
+/// <summary>
+/// The ground arena as the game builds it, with a click toward an archer twice a second. A run ends
+/// with the player's death (the scene then freezes), so the next run starts at once, outside the
+/// measured frames.
+/// </summary>
 internal sealed class GroundArenaScenario : IScenario, IDisposable
 {
     private readonly GameHost game = new(seed: 1);
     private int frame;
+    private int runs = 1;
 
     public GroundArenaScenario()
     {
@@ -21,6 +26,11 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
 
     public void Prepare()
     {
+        if (game.Find<RelaseTheBody>() is { dead: true })
+        {
+            game.Load(SceneIds.Ground);
+            runs++;
+        }
         frame++;
         var targets = game.Runtime.FindAllWithTag(Tags.Enemy_1);
         var at = targets.Count > 0 ? targets[frame / 60 % targets.Count].Transform.Position2 + new Vector2(0, 1.5f) : new Vector2(5, 2);
@@ -33,7 +43,7 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
     {
         var objects = game.Runtime.Objects.Count;
         var arrows = game.Runtime.FindAllWithTag(Tags.Arrow).Count;
-        return $"{objects} scene objects, {arrows} arrows in play";
+        return $"{objects} scene objects, {arrows} arrows in play, {runs} runs";
     }
 
     public void Dispose() => game.Dispose();
