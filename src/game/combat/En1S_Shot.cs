@@ -3,21 +3,18 @@ using Ragbow.Platform;
 namespace Ragbow.Game;
 
 /// <summary>The slot 1 archer's shooter in space: slower arrows that vanish two seconds after the loosing.</summary>
-public sealed class En1S_Shot : Behaviour
+public sealed class En1S_Shot : EnemyShooter
 {
-    public AudioSource? S_Arrow;
-    public Template? Arrow;
-    public SceneObject? Clone_Arrow;
-    public SceneObject? Player;
-    public bool shot;
-    public bool canShot = true;
-    public bool Accelarator;
-    public float Arrow_Speed = 70;
+    public En1S_Shot()
+    {
+        canShot = true;
+        Arrow_Speed = 70;
+    }
 
     protected override void Create()
     {
         StartRoutine(Can_Shoot_S());
-        S_Arrow = ArrowSteps.Sound(Runtime, Tags.S_Arrow);
+        FindSound();
         Arrow_Speed = 70;
     }
 
@@ -25,44 +22,8 @@ public sealed class En1S_Shot : Behaviour
 
     public void Aim_Shot()
     {
-        // Without a reference there is no line to aim along.
-        if (Player == null) return;
-        var d = ShooterSteps.Line(Transform, Player.Transform);
-        var angle = ShooterSteps.Turn(Transform, d);
-        if (canShot && Arrow != null)
-        {
-            shot = true;
-            Clone_Arrow = Clone(Arrow, Transform.Position, angle);
-            Accelarator = true;
-            StartRoutine(Can_Shoot());
-            StartRoutine(Hold_on(ShooterSteps.Hold));
-        }
-        if (Accelarator)
-        {
-            ArrowSteps.Play(S_Arrow);
-            ShooterSteps.Push(Clone_Arrow, d, Arrow_Speed);
-            if (Clone_Arrow != null) Destroy(Clone_Arrow, ShooterSteps.SpaceLife);
-            Accelarator = false;
-        }
+        if (Player != null) Loose(ShooterSteps.Line(Transform, Player.Transform), ShooterSteps.SpaceLife);
     }
 
-    public IEnumerator<Wait> Can_Shoot_S()
-    {
-        canShot = false;
-        yield return Wait.Seconds(ShooterSteps.FirstWait);
-        canShot = true;
-    }
-
-    public IEnumerator<Wait> Can_Shoot()
-    {
-        canShot = false;
-        yield return Wait.Seconds(ShooterSteps.Cycle);
-        canShot = true;
-    }
-
-    public IEnumerator<Wait> Hold_on(float sec)
-    {
-        yield return Wait.Seconds(sec);
-        shot = false;
-    }
+    public IEnumerator<Wait> Can_Shoot_S() => HoldFire(ShooterSteps.FirstWait);
 }

@@ -6,65 +6,23 @@ namespace Ragbow.Game;
 /// The slot 2 archer's shooter: its aim line runs from the reference to itself, so the reference sits
 /// behind the bow and the arrow flies away from it.
 /// </summary>
-public sealed class En_Shot_2 : Behaviour
+public sealed class En_Shot_2 : EnemyShooter
 {
-    public AudioSource? S_Arrow;
-    public Template? Arrow;
-    public SceneObject? Clone_Arrow;
-    public SceneObject? Player;
-    public bool shot;
-    public bool canShot;
-    public bool Accelarator;
-    public float Arrow_Speed = 170;
+    public En_Shot_2() => Arrow_Speed = 170;
 
     protected override void Create()
     {
         Arrow_Speed = 170;
         StartRoutine(Delay());
-        S_Arrow = ArrowSteps.Sound(Runtime, Tags.S_Arrow);
+        FindSound();
     }
 
     protected override void Frame() => Aim_Shot();
 
     public void Aim_Shot()
     {
-        // Without a reference there is no line to aim along.
-        if (Player == null) return;
-        var d = ShooterSteps.Line(Player.Transform, Transform);
-        var angle = ShooterSteps.Turn(Transform, d);
-        if (canShot && Arrow != null)
-        {
-            shot = true;
-            Clone_Arrow = Clone(Arrow, Transform.Position, angle);
-            Accelarator = true;
-            StartRoutine(Can_Shoot());
-            StartRoutine(Hold_on(ShooterSteps.Hold));
-        }
-        if (Accelarator)
-        {
-            ArrowSteps.Play(S_Arrow);
-            ShooterSteps.Push(Clone_Arrow, d, Arrow_Speed);
-            Accelarator = false;
-        }
+        if (Player != null) Loose(ShooterSteps.Line(Player.Transform, Transform), arrowLife: null);
     }
 
-    public IEnumerator<Wait> Delay()
-    {
-        canShot = false;
-        yield return Wait.Seconds(ShooterSteps.FirstWait);
-        canShot = true;
-    }
-
-    public IEnumerator<Wait> Can_Shoot()
-    {
-        canShot = false;
-        yield return Wait.Seconds(ShooterSteps.Cycle);
-        canShot = true;
-    }
-
-    public IEnumerator<Wait> Hold_on(float sec)
-    {
-        yield return Wait.Seconds(sec);
-        shot = false;
-    }
+    public IEnumerator<Wait> Delay() => HoldFire(ShooterSteps.FirstWait);
 }
