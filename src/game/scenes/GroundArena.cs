@@ -23,6 +23,7 @@ public static class GroundArena
         Fence.Build(rt, new Vector2(-4.2f, ArenaFrame.FloorTop));
         var player = PlayerRig.Build(rt);
         PlayerControls.Build(rt, player);
+        StaminaBar.Build(rt, player);
         Hud.Build(rt);
         floor.AddComponent(Director());
     }
