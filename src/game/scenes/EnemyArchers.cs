@@ -83,6 +83,7 @@ public static partial class EnemyArchers
         else shooter.AddComponent(new En_Shot { Arrow = ArrowTemplates.Enemy, Player = aim });
 
         List<SceneObject> parts = [torso, head, backArm, arm, backLeg, frontLeg];
+        Wounds(rt, torso, head, parts, deadEyes, puff, second);
         if (en1 != null)
         {
             en1.EnPieces_1 = parts;
@@ -129,6 +130,31 @@ public static partial class EnemyArchers
         });
         piece.AddComponent<Body_Pieceses>();
         return piece;
+    }
+
+    /// <summary>
+    /// Three arteries in the torso, in the order the wound plays them by: the neck at once, the chest half
+    /// a second later, splats from the belly after a second and a half. Every part bleeds from them and
+    /// shows the death effects at the contact; the head pays its bonus.
+    /// </summary>
+    private static void Wounds(Runtime rt, SceneObject torso, SceneObject head, List<SceneObject> parts, SceneObject deadEyes,
+        SceneObject puff, bool second)
+    {
+        var tag = second ? Tags.Artery_2 : Tags.Artery;
+        // The archer faces −x: up and back is below 90°.
+        Blood.Artery(rt, torso, "Artery neck", tag, new Vector2(0.02f, 0.5f), Blood.Spurt(72));
+        Blood.Artery(rt, torso, "Artery belly", tag, new Vector2(0.04f, -0.22f), Blood.Splats(25));
+        Blood.Artery(rt, torso, "Artery chest", tag, new Vector2(-0.12f, 0.16f), Blood.Spray(125));
+        foreach (var part in parts)
+        {
+            if (second) part.AddComponent<Art_En2>();
+            else part.AddComponent<Art_En1>();
+            part.AddComponent(new BlackDeath { Black_Death_1 = deadEyes, Black_Death_2 = puff });
+        }
+        head.AddComponent<Head_Off>();
+        // The head weighs 5 from its creation on: on gripping boots the corpse would land and stand on its feet.
+        foreach (var part in parts)
+            if (part.Name.StartsWith("Leg", StringComparison.Ordinal)) part.GetComponent<Collider>()!.Friction = 0.15f;
     }
 
     private static CapsuleCollider Capsule(float width, float height, bool vertical) => vertical

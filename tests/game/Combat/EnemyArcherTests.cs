@@ -31,7 +31,8 @@ public class EnemyArcherTests
 
         Assert.True(archer.Dead);
         Assert.Equal((1, 1), (lab.Counter.Death, lab.Counter.Death2));
-        Assert.Equal((10, 10), (lab.Gold.Gold, lab.Gold.AllGold));
+        // The kill's 10 and, once, the struck head's bonus.
+        Assert.Equal((15, 15), (lab.Gold.Gold, lab.Gold.AllGold));
     }
 
     [Theory]

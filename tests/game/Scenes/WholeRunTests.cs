@@ -15,18 +15,27 @@ public class WholeRunTests
             game.Load(SceneIds.Ground);
             var body = game.Find<RelaseTheBody>()!;
             var player = new Autoplayer(game);
+            // Heads that paid their bonus, seen before the director clears their corpses.
+            var paidHeads = new HashSet<Head_Off>();
+            void NoteHeads() => paidHeads.UnionWith(game.FindAll<Head_Off>().Where(h => !h.boost));
             var died = game.RunUntil(() =>
             {
                 player.Act();
+                NoteHeads();
                 return body.dead;
             }, 120 * 240);
             Assert.True(died, "the run ends with the player's death");
-            game.RunSeconds(1);
+            var settled = game.GameTime + 1;
+            game.RunUntil(() =>
+            {
+                NoteHeads();
+                return game.GameTime >= settled - 1e-9;
+            }, 120 * 10);
 
             kills = game.Find<Counter>()!.Death;
             gold = game.Find<Gold_C>()!.Gold;
             Assert.True(kills >= 2, $"the autoplayer killed {kills} archers with {player.Shots} shots");
-            Assert.Equal(10 * kills, gold);
+            Assert.Equal(10 * kills + Head_Off.Bonus * paidHeads.Count, gold);
             Assert.Equal(kills, game.Prefs.GetInt(Keys.ScoreC));
             Assert.Equal(kills, game.Prefs.GetInt(Keys.Best));
             Assert.Equal(gold, game.Prefs.GetInt(Keys.AllGold));
