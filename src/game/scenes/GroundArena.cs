@@ -24,6 +24,7 @@ public static class GroundArena
         var player = PlayerRig.Build(rt);
         PlayerControls.Build(rt, player);
         StaminaBar.Build(rt, player);
+        PlayerWounds.Attach(rt, player);
         Hud.Build(rt);
         floor.AddComponent(Director());
     }
