@@ -12,7 +12,7 @@ internal readonly record struct LegChain(string Side, Vector2 Hip, float Thigh, 
 /// transforms, so their colliders leave the arrow's path. Each move is a few eased curves (hips, lean of
 /// the upper body, feet) that a two-bone reach turns into poses, so the legs stay jointed.
 /// </summary>
-internal static class PlayerMoves
+internal static partial class PlayerMoves
 {
     public const string StandState = "Stand";
     public const string ReadyState = "Ready";
@@ -64,7 +64,7 @@ internal static class PlayerMoves
     /// </summary>
     public static AnimatorController Controller(SceneObject root, LegChain back, LegChain front, AnimationClip breathe, out AnimationClip jump)
     {
-        var rest = new Rest(root);
+        var rest = new Pose(root);
         jump = Clip(Jump, rest, back, front);
         var bend = Clip(Bend, rest, back, front);
         return new AnimatorController()
@@ -90,7 +90,7 @@ internal static class PlayerMoves
     /// <summary>A move's length as its routine waits it: 0.8f is 0.800000012, and a clip that much longer would end a frame late.</summary>
     private static double Seconds(float seconds) => (double)(decimal)seconds;
 
-    private static AnimationClip Clip(Move move, Rest rest, LegChain back, LegChain front)
+    private static AnimationClip Clip(Move move, Pose rest, LegChain back, LegChain front)
     {
         var tracks = new Tracks();
         var samples = (int)Math.Ceiling(move.Duration / SampleStep);
@@ -104,7 +104,7 @@ internal static class PlayerMoves
         return tracks.Build(new AnimationClip(move.Duration));
     }
 
-    private static Rest Solve(Move move, double t, Rest rest, LegChain back, LegChain front)
+    private static Pose Solve(Move move, double t, Pose rest, LegChain back, LegChain front)
     {
         var pelvis = new Vector2(0, (back.Hip.Y + front.Hip.Y) / 2);
         var hips = pelvis + new Vector2(move.HipX.At(t), move.HipY.At(t));
@@ -128,7 +128,7 @@ internal static class PlayerMoves
     }
 
     /// <summary>Bends the knee forward so that the foot reaches toward <paramref name="target"/>; out of reach, the leg stretches straight at it.</summary>
-    private static void Reach(Rest pose, LegChain leg, Vector2 hip, Vector2 target)
+    private static void Reach(Pose pose, LegChain leg, Vector2 hip, Vector2 target)
     {
         var toFoot = target - hip;
         var length = toFoot.Length();
@@ -146,132 +146,4 @@ internal static class PlayerMoves
 
     /// <summary>A bone's turn, counter-clockwise from hanging straight down.</summary>
     private static float FromDown(Vector2 d) => MathF.Atan2(d.X, -d.Y) * PointerFollow.Degrees;
-
-    private enum Ease
-    {
-        Linear,
-        In,
-        Out,
-        InOut,
-    }
-
-    private sealed record Move(double Duration, Curve HipX, Curve HipY, Curve Lean, Curve FootX, Curve FootY, Curve Shadow);
-
-    /// <summary>Values at times from 0 on; each key says how the stretch leading to it eases.</summary>
-    private sealed class Curve
-    {
-        public static readonly Curve Zero = From(0);
-
-        private readonly List<(double T, float V, Ease E)> keys = new();
-
-        public static Curve From(double value)
-        {
-            var curve = new Curve();
-            curve.keys.Add((0, (float)value, Ease.Linear));
-            return curve;
-        }
-
-        public Curve To(double time, double value, Ease ease = Ease.InOut)
-        {
-            keys.Add((time, (float)value, ease));
-            return this;
-        }
-
-        public float At(double t)
-        {
-            for (var i = 1; i < keys.Count; i++)
-            {
-                if (t > keys[i].T) continue;
-                var (t0, v0, _) = keys[i - 1];
-                var (t1, v1, ease) = keys[i];
-                var u = (float)((t - t0) / (t1 - t0));
-                u = ease switch
-                {
-                    Ease.In => u * u,
-                    Ease.Out => 1 - (1 - u) * (1 - u),
-                    Ease.InOut => u * u * (3 - 2 * u),
-                    _ => u,
-                };
-                return v0 + (v1 - v0) * u;
-            }
-            return keys[^1].V;
-        }
-    }
-
-    private readonly record struct Local(Vector2 Position, float Rotation, Vector2 Scale);
-
-    /// <summary>
-    /// The animated pieces' local poses, by name under the root. The head's and the arm's turns are left
-    /// alone: their followers own them.
-    /// </summary>
-    private sealed class Rest : Dictionary<string, Local>
-    {
-        public static readonly (string Name, AnimatedProperty[] Properties)[] Animated =
-        [
-            ("Torso", [AnimatedProperty.PositionX, AnimatedProperty.PositionY, AnimatedProperty.Rotation]),
-            ("Head", [AnimatedProperty.PositionX, AnimatedProperty.PositionY]),
-            ("Bow arm", [AnimatedProperty.PositionX, AnimatedProperty.PositionY]),
-            ("Thigh back", [AnimatedProperty.PositionX, AnimatedProperty.PositionY, AnimatedProperty.Rotation]),
-            ("Shin back", [AnimatedProperty.PositionX, AnimatedProperty.PositionY, AnimatedProperty.Rotation]),
-            ("Thigh front", [AnimatedProperty.PositionX, AnimatedProperty.PositionY, AnimatedProperty.Rotation]),
-            ("Shin front", [AnimatedProperty.PositionX, AnimatedProperty.PositionY, AnimatedProperty.Rotation]),
-            ("Shadow", [AnimatedProperty.ScaleX, AnimatedProperty.ScaleY]),
-        ];
-
-        public Rest(SceneObject root)
-        {
-            foreach (var (name, _) in Animated)
-            {
-                var t = root.Transform.Children.Single(c => c.Object.Name == name);
-                this[name] = new Local(new Vector2(t.LocalPosition.X, t.LocalPosition.Y), t.LocalRotation, t.LocalScale);
-            }
-        }
-
-        private Rest(Rest from)
-            : base(from)
-        {
-        }
-
-        public Rest Copy() => new(this);
-
-        public void Move(string name, Vector2 position) => this[name] = this[name] with { Position = position };
-
-        public void Turn(string name, float rotation) => this[name] = this[name] with { Rotation = rotation };
-
-        public void Size(string name, Vector2 scale) => this[name] = this[name] with { Scale = scale };
-
-        public static double Read(Local l, AnimatedProperty p) => p switch
-        {
-            AnimatedProperty.PositionX => l.Position.X,
-            AnimatedProperty.PositionY => l.Position.Y,
-            AnimatedProperty.Rotation => l.Rotation,
-            AnimatedProperty.ScaleX => l.Scale.X,
-            _ => l.Scale.Y,
-        };
-    }
-
-    /// <summary>Keys gathered pose by pose, then laid down as the clip's tracks.</summary>
-    private sealed class Tracks
-    {
-        private readonly List<(double, double)>[][] keys = Array.ConvertAll(Rest.Animated, a => Array.ConvertAll(a.Properties, _ => new List<(double, double)>()));
-
-        public void Add(double t, Rest pose)
-        {
-            for (var i = 0; i < Rest.Animated.Length; i++)
-            {
-                var (name, properties) = Rest.Animated[i];
-                for (var j = 0; j < properties.Length; j++) keys[i][j].Add((t, Rest.Read(pose[name], properties[j])));
-            }
-        }
-
-        public AnimationClip Build(AnimationClip clip)
-        {
-            for (var i = 0; i < Rest.Animated.Length; i++)
-            {
-                var (name, properties) = Rest.Animated[i];
-                for (var j = 0; j < properties.Length; j++) clip.Float(name, properties[j], keys[i][j].ToArray());
-            }
-            return clip;
-        }
-    }
 }

@@ -28,6 +28,21 @@ public class DodgeRigTests
     }
 
     [Theory]
+    [InlineData("Space")]
+    [InlineData("W")]
+    public void A_dodge_begun_as_the_arrow_arrives_is_too_late(string move)
+    {
+        using var lab = new PlayerLab();
+        var arrow = Loose(lab, new Vector2(4, 1.5f));
+        Assert.True(lab.Host.RunUntil(() => TimeToReach(lab, arrow) <= 0.04f, 240));
+
+        Dodge(lab, move);
+        FlyPast(lab, arrow);
+
+        Assert.Equal(1, lab.Body.arrow);
+    }
+
+    [Theory]
     [InlineData(4f, 1.5f)]
     [InlineData(4f, 8f)]
     public void An_enemy_arrow_at_the_chest_strikes_a_player_who_stands_still(float fromX, float fromY)
