@@ -12,26 +12,17 @@ internal static class PlayerControls
 {
     public static void Build(Runtime rt, PlayerRig.Parts player)
     {
-        var redeye = player.Root.AddComponent<Redeye>();
-        player.Arm.AddComponent(new AF { mod = player.Bow });
+        var redeye = player.Root.AddComponent(new Redeye { Head = player.Head, anim = player.Body.anim, red = true });
+        var arm = player.Arm.AddComponent(new AF { mod = player.Bow });
+        var shooting = player.Bow.GetComponent<Shooting>()!;
 
         var aimObject = rt.CreateObject("Aim switch");
         var aim = aimObject.AddComponent(new AimCon { Re = redeye, af = player.Arm });
+        var aimBack = aimObject.AddComponent(new aimcon2 { af = player.Arm });
         player.Main.TB = aimObject;
 
-        var jump = Control(rt, "Jump control", "JUMP", new Vector2(0, 0), new Vector2(28, 28), new Vector2(0, 0));
-        var duck = Control(rt, "Duck control", "DUCK", new Vector2(1, 0), new Vector2(-28, 28), new Vector2(1, 0));
-        var np1 = jump.Object.AddComponent<NopeShot>();
-        var np2 = duck.Object.AddComponent<NopeShot>();
-        Bracket(jump, np1, aim);
-        Bracket(duck, np2, aim);
-
-        var touchObject = rt.CreateObject("Control watch");
-        touchObject.AddComponent(new TouchB { NP1 = np1, NP2 = np2 });
-        var shooting = player.Bow.GetComponent<Shooting>()!;
-        shooting.TouchB = touchObject;
-
-        // A press anywhere else asks for the loose sound; the bow itself reads the pointer.
+        // A press anywhere else: the bow itself reads the pointer; its board gives the arm back, asks for the
+        // loose sound and holds the area for the bow's wait, so a tap that looses nothing is not heard.
         var area = rt.CreateObject("Shot area");
         var areaButton = area.AddComponent(new Button
         {
@@ -40,7 +31,22 @@ internal static class PlayerControls
             Visible = false,
             SortingOrder = -100,
         });
-        areaButton.OnPress.Add(() => shooting.Accelarator = true);
+        var board = area.AddComponent(new StopFallow2 { Red = redeye, af = arm, Sh = shooting });
+        areaButton.OnPress.Add(board.Shot);
+        areaButton.OnPress.Add(board.SEnter);
+
+        var jump = Control(rt, "Jump control", "JUMP", new Vector2(0, 0), new Vector2(28, 28), new Vector2(0, 0));
+        var duck = Control(rt, "Duck control", "DUCK", new Vector2(1, 0), new Vector2(-28, 28), new Vector2(1, 0));
+        redeye.JumpB = jump.Object;
+        redeye.BendB = duck.Object;
+        var np1 = jump.Object.AddComponent<NopeShot>();
+        var np2 = duck.Object.AddComponent<NopeShot>();
+        BindJump(jump, np1, aim, aimBack, board, redeye, player.Jump);
+        BindDuck(duck, np2, aim, board, redeye);
+
+        var touchObject = rt.CreateObject("Control watch");
+        touchObject.AddComponent(new TouchB { NP1 = np1, NP2 = np2 });
+        shooting.TouchB = touchObject;
 
         var pause = rt.CreateObject("Pause control");
         // Not pressable until the pause exists; it already goes away with a death.
@@ -96,12 +102,45 @@ internal static class PlayerControls
         });
     }
 
-    /// <summary>A press on the control holds the bows and marks the finger as not shooting.</summary>
-    private static void Bracket(Button control, NopeShot nope, AimCon aim)
+    /// <summary>
+    /// A press holds the bows (its touch must loose nothing), marks the finger as not shooting and stops the
+    /// arm and the loose sound; the jump goes last, once all that is set. It locks both controls, which ends
+    /// the press at the next frame, so the release always finds the jump under way: <c>AimOn</c> frees the
+    /// bows but leaves the arm's aiming off, since the dodge controller is mid-jump, and <c>SAF</c> finds the
+    /// board busy, since the clip's first frame entered the jump on it. Arm, aim and sound come back together
+    /// when the feet land, from the clip.
+    /// </summary>
+    private static void BindJump(Button control, NopeShot nope, AimCon aim, aimcon2 aimBack, StopFallow2 board, Redeye redeye,
+        AnimationClip clip)
     {
-        control.OnPress.Add(nope.Touched);
         control.OnPress.Add(aim.AimOff);
+        control.OnPress.Add(nope.Touched);
+        control.OnPress.Add(board.Enter);
+        control.OnPress.Add(redeye.Jumped);
         control.OnRelease.Add(nope.UnTouched);
         control.OnRelease.Add(aim.AimOn);
+        control.OnRelease.Add(board.SAF);
+
+        // The Space key jumps without the control: only the clip brackets every jump.
+        clip.Event(0, board.EnterJ);
+        clip.Event(PlayerMoves.Landing, board.ExitJ);
+        clip.Event(PlayerMoves.Landing, board.SAF);
+        clip.Event(PlayerMoves.Landing, aimBack.AimOn);
+    }
+
+    /// <summary>
+    /// The duck's press holds the bows, marks the finger and keeps the board busy (no loose-sound request
+    /// from a shot in the same moment) before the bend starts and locks the controls. The release, a frame
+    /// later, gives the aim back at once: a bend, unlike a jump, does not take it.
+    /// </summary>
+    private static void BindDuck(Button control, NopeShot nope, AimCon aim, StopFallow2 board, Redeye redeye)
+    {
+        control.OnPress.Add(aim.AimOff);
+        control.OnPress.Add(nope.Touched);
+        control.OnPress.Add(board.Benderr);
+        control.OnPress.Add(redeye.Bended);
+        control.OnRelease.Add(nope.UnTouched);
+        control.OnRelease.Add(aim.AimOn);
+        control.OnRelease.Add(board.UnBenderr);
     }
 }

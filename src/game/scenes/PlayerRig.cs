@@ -18,8 +18,9 @@ internal static class PlayerRig
 
     private static readonly Rgba ShellCyan = Rgba.Hex("#4CC9F0");
 
+    /// <summary>What the controls and the other builders reach; <see cref="Jump"/> is the jump's clip, for its events.</summary>
     public sealed record Parts(SceneObject Root, SceneObject Torso, SceneObject Head, SceneObject Arm, SceneObject Bow, ModShot Main,
-        RelaseTheBody Body, SceneObject UpperArm);
+        RelaseTheBody Body, SceneObject UpperArm, AnimationClip Jump);
 
     public static Parts Build(Runtime rt)
     {
@@ -36,11 +37,12 @@ internal static class PlayerRig
             new CapsuleCollider { Size = new Vector2(0.62f, 1.35f) }, hingeTo: null);
         // Legs hang from the hips, shins from the knees, the head from the neck, the arm from the shoulder.
         // The knees stand a little bent, so a body that goes limp buckles at them and drops.
-        var (thighB, shinB) = Leg(rt, root, body, torso, "back", -0.17f, 5, SortOrders.Body - 2);
-        var (thighF, shinF) = Leg(rt, root, body, torso, "front", 0.17f, 10, SortOrders.Body - 1);
+        var (thighB, shinB, legB) = Leg(rt, root, body, torso, "back", -0.17f, 5, SortOrders.Body - 2);
+        var (thighF, shinF, legF) = Leg(rt, root, body, torso, "front", 0.17f, 10, SortOrders.Body - 1);
         var head = Piece(rt, root, body, "Head", new Vector2(0.02f, 3.05f), 0, HeadLook(), SortOrders.Body + 3,
             new CircleCollider { Radius = 0.4f }, hingeTo: torso, anchor: new Vector2(0, -0.36f), lower: -30, upper: 30);
         head.AddComponent<HeadP_off>();
+        Cap(rt, head);
         var eye = Eye(rt, head);
 
         var chest = rt.CreateObject("Aim point", root);
@@ -61,6 +63,7 @@ internal static class PlayerRig
 
         BowString(rt, bow);
         arm.AddComponent(new Animator { Controller = DrawAnimation() });
+        DrawHand(rt, bow);
 
         var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = BowForce, FH = bow });
         bow.AddComponent<Shooting>().mod = bow;
@@ -80,8 +83,8 @@ internal static class PlayerRig
         body.Fallow = eye;
         body.MultiBows = multi;
         body.Circle = Shell(rt, root);
-        body.anim = root.AddComponent(new Animator { Controller = Breathing() });
-        return new Parts(root, torso, head, arm, bow, main, body, upper);
+        body.anim = root.AddComponent(new Animator { Controller = PlayerMoves.Controller(root, legB, legF, Breathing(), out var jump) });
+        return new Parts(root, torso, head, arm, bow, main, body, upper, jump);
     }
 
     private static SceneObject Piece(Runtime rt, SceneObject parent, RelaseTheBody body, string name, Vector2 at, float rotation, Shape look,
@@ -117,7 +120,7 @@ internal static class PlayerRig
     /// A thigh from the hip at <paramref name="x"/> and a shin down to the floor, the knee bent forward by
     /// <paramref name="bend"/> degrees. The hip folds forward far and back a little; the knee only bends.
     /// </summary>
-    private static (SceneObject Thigh, SceneObject Shin) Leg(Runtime rt, SceneObject root, RelaseTheBody body, SceneObject torso,
+    private static (SceneObject Thigh, SceneObject Shin, LegChain Chain) Leg(Runtime rt, SceneObject root, RelaseTheBody body, SceneObject torso,
         string side, float x, float bend, int order)
     {
         var r = bend * MathF.PI / 180;
@@ -136,18 +139,29 @@ internal static class PlayerRig
         var lower = Piece(rt, root, body, "Shin " + side, (knee + foot) / 2, -bend, Capsule(shinLength, LegThickness, Palette.PlayerDark, 90), order,
             new CapsuleCollider { Size = new Vector2(LegThickness, shinLength) }, hingeTo: thigh, anchor: new Vector2(0, shin / 2),
             lower: -120, upper: 2 * bend);
-        return (thigh, lower);
+        return (thigh, lower, new LegChain(side, hip, Thigh, shin, foot));
     }
 
     private static CompositeShape Capsule(float length, float thickness, Rgba color, float rotation) =>
         new([new ShapePart(new CapsuleShape(length, thickness), Rotation: rotation, Fill: color, Outline: Palette.Ink)]);
 
-    private static CompositeShape HeadLook() => new(
-    [
-        new ShapePart(new CircleShape(0.42f), Fill: Palette.Face, Outline: Palette.Ink),
-        // A teal cap over the brow.
-        new ShapePart(new ArcShape(0.36f, 0.14f, 10, 170), new Vector2(0, 0.02f), Fill: Palette.PlayerDark, OrderBias: 1),
-    ]);
+    private static CompositeShape HeadLook() => new([new ShapePart(new CircleShape(0.42f), Fill: Palette.Face, Outline: Palette.Ink)]);
+
+    /// <summary>A teal cap over the brow that tips back as the finger rises and forward as it drops.</summary>
+    private static void Cap(Runtime rt, SceneObject head)
+    {
+        var cap = rt.CreateObject("Cap", head);
+        cap.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        cap.AddComponent(new SpriteRenderer
+        {
+            Shape = new ArcShape(0.36f, 0.14f, 10, 170),
+            Color = Palette.PlayerDark,
+            OutlineWidth = 2,
+            OutlineColor = Palette.Ink,
+            SortingOrder = SortOrders.Body + 4,
+        });
+        cap.AddComponent<FS1>();
+    }
 
     /// <summary>An eye whose pupil sits off its centre, so turning the eye looks toward the finger.</summary>
     private static SceneObject Eye(Runtime rt, SceneObject head)
@@ -202,14 +216,13 @@ internal static class PlayerRig
     }
 
     /// <summary>A slow rise and fall of the chest, head and arm while the archer stands.</summary>
-    private static AnimatorController Breathing()
+    private static AnimationClip Breathing()
     {
         const double period = 2.4;
-        var breathe = new AnimationClip(period, loop: true)
+        return new AnimationClip(period, loop: true)
             .PositionY("Torso", (0, 1.95), (period / 2, 1.99), (period, 1.95))
             .PositionY("Head", (0, 3.05), (period / 2, 3.1), (period, 3.05))
             .PositionY("Bow arm", (0, 2.42), (period / 2, 2.46), (period, 2.42));
-        return new AnimatorController().State(IdleState, breathe);
     }
 
     /// <summary>
@@ -249,6 +262,36 @@ internal static class PlayerRig
             .State("Reload", reload)
             .Transition("Ready", "Reload", when: AF.ShotFlag)
             .Transition("Reload", "Ready", when: AF.ShotFlag, value: false);
+    }
+
+    /// <summary>
+    /// The hand on the string. It stays back as the arrow leaves, reaches forward for the next one as it
+    /// is nocked, and draws it with the string; the bow's own busy flag drives it.
+    /// </summary>
+    private static void DrawHand(Runtime rt, SceneObject bow)
+    {
+        var drawn = -0.2f - DrawDepth;
+        var hand = rt.CreateObject("Hand", bow);
+        hand.Transform.LocalPosition = new Vector3(drawn, 0, 0);
+        hand.AddComponent(new SpriteRenderer
+        {
+            Shape = new CircleShape(0.11f),
+            Color = Palette.Face,
+            OutlineWidth = 2,
+            OutlineColor = Palette.Ink,
+            SortingOrder = SortOrders.Body + 8,
+        });
+        var ready = new AnimationClip(0.1).PositionX("Hand", (0, drawn));
+        var reload = new AnimationClip(0.45).PositionX("Hand", (0, drawn), (0.12, drawn - 0.05), (0.2, -0.22), (0.42, drawn));
+        bow.AddComponent(new Animator
+        {
+            Controller = new AnimatorController()
+                .State("Ready", ready)
+                .State("Reload", reload)
+                .Transition("Ready", "Reload", when: AF.ShotFlag)
+                .Transition("Reload", "Ready", when: AF.ShotFlag, value: false),
+        });
+        bow.AddComponent<LAN>();
     }
 
     /// <summary>A recurve limb drawn as an arc.</summary>
