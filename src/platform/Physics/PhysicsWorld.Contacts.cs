@@ -191,9 +191,20 @@ public sealed partial class PhysicsWorld
 
     private void Send(Pair p, EventKind kind)
     {
+        // Only behaviours that handle this kind of event hear it: most stays go to none.
+        var step = (kind, p.Trigger) switch
+        {
+            (EventKind.Begin, true) => BehaviourSteps.TriggerBegin,
+            (EventKind.Begin, false) => BehaviourSteps.CollisionBegin,
+            (EventKind.Stay, true) => BehaviourSteps.TriggerStay,
+            (EventKind.Stay, false) => BehaviourSteps.CollisionStay,
+            (_, true) => BehaviourSteps.TriggerEnd,
+            _ => BehaviourSteps.CollisionEnd,
+        };
         receivers.Clear();
-        AddReceivers(p.A, p.B);
-        AddReceivers(p.B, p.A);
+        AddReceivers(p.A, p.B, step);
+        AddReceivers(p.B, p.A, step);
+        if (receivers.Count == 0) return;
         // Step order, then creation order, across both sides.
         for (var i = 1; i < receivers.Count; i++)
         {
@@ -227,21 +238,21 @@ public sealed partial class PhysicsWorld
     private static bool Before(Behaviour x, Behaviour y) =>
         x.StepOrder != y.StepOrder ? x.StepOrder < y.StepOrder : x.StepSequence < y.StepSequence;
 
-    private void AddReceivers(Collider self, Collider other)
+    private void AddReceivers(Collider self, Collider other, BehaviourSteps step)
     {
         if (!self.IsAttached) return;
         var obj = self.Object;
-        AddBehaviours(obj, other);
+        AddBehaviours(obj, other, step);
         var bodyObj = self.Link?.RigidBody?.Object;
-        if (bodyObj != null && bodyObj != obj) AddBehaviours(bodyObj, other);
+        if (bodyObj != null && bodyObj != obj) AddBehaviours(bodyObj, other, step);
     }
 
-    private void AddBehaviours(SceneObject obj, Collider other)
+    private void AddBehaviours(SceneObject obj, Collider other, BehaviourSteps step)
     {
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && (b.Steps & BehaviourSteps.Contacts) != 0 && b.IsActiveAndEnabled)
+            if (components[i] is Behaviour b && (b.Steps & step) != 0 && b.IsActiveAndEnabled)
                 receivers.Add(new Receiver(b, other));
         }
     }
