@@ -25,6 +25,9 @@ public sealed class SceneObject
     public bool ActiveSelf { get; private set; } = true;
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the engine walks them: no enumerator to allocate.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>Creation order across the whole runtime; lookups by tag and step order use it.</summary>
     internal long Sequence { get; }
     internal bool KeepAcrossLoads { get; set; }
@@ -103,7 +106,7 @@ public sealed class SceneObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (!child.Object.ActiveInHierarchy) continue;
             var found = child.Object.GetComponentInChildren<T>();

@@ -249,7 +249,7 @@ public sealed partial class PhysicsWorld
 
     private void AddBehaviours(SceneObject obj, Collider other, BehaviourSteps step)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour b && (b.Steps & step) != 0 && b.IsActiveAndEnabled)
