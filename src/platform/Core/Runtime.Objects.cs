@@ -200,6 +200,7 @@ public sealed partial class Runtime
             b.StepOrder = kind.StepOrder;
             b.Steps = kind.Steps;
             b.StepSequence = nextSequence++;
+            b.Object.BehaviourSteps |= kind.Steps;
         }
         if (component.Advances) advancing.Add(component);
         if (component.Draws) drawing.Add(component);

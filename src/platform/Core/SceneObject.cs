@@ -36,6 +36,9 @@ public sealed class SceneObject
     /// <summary>The active state the components were last told of; lookups see only these objects.</summary>
     internal bool HierarchyActive { get; set; }
 
+    /// <summary>Every engine step some behaviour on this object writes, so contacts skip objects that hear none.</summary>
+    internal BehaviourSteps BehaviourSteps { get; set; }
+
     public string Tag
     {
         get => tag;

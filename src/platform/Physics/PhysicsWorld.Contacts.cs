@@ -249,6 +249,7 @@ public sealed partial class PhysicsWorld
 
     private void AddBehaviours(SceneObject obj, Collider other, BehaviourSteps step)
     {
+        if ((obj.BehaviourSteps & step) == 0) return;
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
