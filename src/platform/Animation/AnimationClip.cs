@@ -23,7 +23,7 @@ public sealed class AnimationClip
     internal IReadOnlyList<AnimationTrack> Tracks => tracks;
 
     /// <summary>In time order, so one pass fires them as they come.</summary>
-    internal IReadOnlyList<ClipEvent> Events => events;
+    internal List<ClipEvent> Events => events;
 
     /// <summary>Repeats only when looping and long enough to repeat.</summary>
     internal bool Repeats => Loop && Duration > 0;

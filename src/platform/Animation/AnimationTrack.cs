@@ -20,7 +20,7 @@ internal abstract class AnimationTrack
         foreach (var name in Path)
         {
             Transform? next = null;
-            foreach (var child in at.Children)
+            foreach (var child in at.ChildList)
             {
                 if (child.Object.Name != name) continue;
                 next = child;

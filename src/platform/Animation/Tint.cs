@@ -5,7 +5,7 @@ internal static class Tint
 {
     public static bool TryGet(SceneObject obj, out Rgba color)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             switch (c)
             {
@@ -20,7 +20,7 @@ internal static class Tint
 
     public static void Set(SceneObject obj, Rgba color)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             switch (c)
             {

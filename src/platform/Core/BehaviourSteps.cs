@@ -10,7 +10,12 @@ internal enum BehaviourSteps
     None = 0,
     Frame = 1,
     Physics = 2,
-    Contacts = 4,
+    TriggerBegin = 4,
+    TriggerStay = 8,
+    TriggerEnd = 16,
+    CollisionBegin = 32,
+    CollisionStay = 64,
+    CollisionEnd = 128,
 }
 
 /// <summary>What the runtime needs to know of a behaviour class once: its step order and steps.</summary>
@@ -19,15 +24,19 @@ internal readonly record struct BehaviourClass(int StepOrder, BehaviourSteps Ste
     private static readonly ConcurrentDictionary<Type, BehaviourClass> Known = new();
     private static readonly Type[] NoParameters = [];
     private static readonly Type[] ColliderParameter = [typeof(Collider)];
-    private static readonly string[] ContactSteps =
-        [nameof(Behaviour.TriggerBegin), nameof(Behaviour.TriggerStay), nameof(Behaviour.TriggerEnd),
-         nameof(Behaviour.CollisionBegin), nameof(Behaviour.CollisionStay), nameof(Behaviour.CollisionEnd)];
+    private static readonly (string Name, BehaviourSteps Step)[] ContactSteps =
+        [(nameof(Behaviour.TriggerBegin), BehaviourSteps.TriggerBegin), (nameof(Behaviour.TriggerStay), BehaviourSteps.TriggerStay),
+         (nameof(Behaviour.TriggerEnd), BehaviourSteps.TriggerEnd), (nameof(Behaviour.CollisionBegin), BehaviourSteps.CollisionBegin),
+         (nameof(Behaviour.CollisionStay), BehaviourSteps.CollisionStay), (nameof(Behaviour.CollisionEnd), BehaviourSteps.CollisionEnd)];
 
-    public static BehaviourClass Of(Type type) => Known.GetOrAdd(type, static t => new BehaviourClass(
-        t.GetCustomAttribute<StepOrderAttribute>()?.Order ?? 0,
-        (Writes(t, nameof(Behaviour.Frame), NoParameters) ? BehaviourSteps.Frame : 0)
-        | (Writes(t, nameof(Behaviour.Physics), NoParameters) ? BehaviourSteps.Physics : 0)
-        | (Array.Exists(ContactSteps, name => Writes(t, name, ColliderParameter)) ? BehaviourSteps.Contacts : 0)));
+    public static BehaviourClass Of(Type type) => Known.GetOrAdd(type, static t =>
+    {
+        var steps = (Writes(t, nameof(Behaviour.Frame), NoParameters) ? BehaviourSteps.Frame : 0)
+            | (Writes(t, nameof(Behaviour.Physics), NoParameters) ? BehaviourSteps.Physics : 0);
+        foreach (var (name, step) in ContactSteps)
+            if (Writes(t, name, ColliderParameter)) steps |= step;
+        return new BehaviourClass(t.GetCustomAttribute<StepOrderAttribute>()?.Order ?? 0, steps);
+    });
 
     // The most derived declaration of the step: Behaviour's own is the empty one.
     private static bool Writes(Type type, string step, Type[] parameters) =>

@@ -11,6 +11,9 @@ public sealed partial class Runtime
     private readonly List<SceneObject> pendingRemovals = new();
     private readonly List<Component> advancing = new();
     private readonly List<Component> drawing = new();
+    private readonly ListPool<SceneObject> objectLists = new();
+    private readonly ListPool<Component> componentLists = new();
+    private readonly ListPool<Behaviour> behaviourLists = new();
     private long nextSequence;
     private int buildDepth;
     private bool objectsDirty;
@@ -33,8 +36,15 @@ public sealed partial class Runtime
         var obj = new SceneObject(this, name, nextSequence++);
         objects.Add(obj);
         if (parent != null) obj.Transform.AttachNew(parent.Transform);
-        if (buildDepth > 0) builtWhileDeferred.Add(obj);
-        else RunActivation([obj]);
+        if (buildDepth > 0)
+        {
+            builtWhileDeferred.Add(obj);
+            return obj;
+        }
+        var one = objectLists.Rent();
+        one.Add(obj);
+        RunActivation(one);
+        objectLists.Return(one);
         return obj;
     }
 
@@ -75,22 +85,23 @@ public sealed partial class Runtime
     public void DestroyImmediate(SceneObject obj)
     {
         if (!obj.Exists) return;
-        var subtree = new List<SceneObject>();
+        var subtree = objectLists.Rent();
         CollectSubtree(obj, subtree);
         foreach (var o in subtree)
         {
             if (o.HierarchyActive)
             {
                 o.HierarchyActive = false;
-                foreach (var c in o.Components) c.ActiveChanged(false);
+                foreach (var c in o.ComponentList) c.ActiveChanged(false);
             }
         }
         foreach (var o in subtree)
         {
             Routines.EndOwnedBy(o);
-            foreach (var c in o.Components) c.Destroyed();
+            foreach (var c in o.ComponentList) c.Destroyed();
             o.Exists = false;
         }
+        objectLists.Return(subtree);
         obj.Transform.DetachFromParentForRemoval();
         objectsDirty = true;
         stepsHoldRemoved = true;
@@ -124,7 +135,7 @@ public sealed partial class Runtime
         foreach (var o in objects)
         {
             if (!o.Exists || !o.HierarchyActive) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is T t && IsLive(c)) return t;
         }
         return null;
@@ -137,7 +148,7 @@ public sealed partial class Runtime
         foreach (var o in objects)
         {
             if (!o.Exists || !o.HierarchyActive) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is T t && IsLive(c)) found.Add(t);
         }
         return found;
@@ -151,16 +162,22 @@ public sealed partial class Runtime
     internal void EndBuild()
     {
         if (--buildDepth > 0) return;
-        var built = builtWhileDeferred.ToArray();
+        var built = objectLists.Rent();
+        built.AddRange(builtWhileDeferred);
         builtWhileDeferred.Clear();
-        Array.Sort(built, static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        built.Sort(BySequence);
         // Objects that were active before the build and stayed so are not among the built ones; what
         // the build added to them or switched on in them is created after the built objects.
-        var added = addedToActiveWhileDeferred.FindAll(static c => c.Object.Exists && c.Object.HierarchyActive);
-        var enabled = enabledOnActiveWhileDeferred.FindAll(static b => b.Object.Exists && b.Object.HierarchyActive);
+        var added = componentLists.Rent();
+        foreach (var c in addedToActiveWhileDeferred)
+            if (c.Object.Exists && c.Object.HierarchyActive) added.Add(c);
+        var enabled = behaviourLists.Rent();
+        foreach (var b in enabledOnActiveWhileDeferred)
+            if (b.Object.Exists && b.Object.HierarchyActive) enabled.Add(b);
         addedToActiveWhileDeferred.Clear();
         enabledOnActiveWhileDeferred.Clear();
         RunActivation(built);
+        objectLists.Return(built);
         foreach (var c in added)
             if (c is not Behaviour && c.Object.HierarchyActive) c.ActiveChanged(true);
         foreach (var c in added)
@@ -171,6 +188,8 @@ public sealed partial class Runtime
         }
         foreach (var b in enabled)
             if (b.Object.HierarchyActive) TryCreate(b);
+        componentLists.Return(added);
+        behaviourLists.Return(enabled);
     }
 
     internal void OnComponentAdded(Component component)
@@ -181,6 +200,7 @@ public sealed partial class Runtime
             b.StepOrder = kind.StepOrder;
             b.Steps = kind.Steps;
             b.StepSequence = nextSequence++;
+            b.Object.BehaviourSteps |= kind.Steps;
         }
         if (component.Advances) advancing.Add(component);
         if (component.Draws) drawing.Add(component);
@@ -204,52 +224,58 @@ public sealed partial class Runtime
 
     internal void OnHierarchyActiveChanged(SceneObject root)
     {
-        var subtree = new List<SceneObject>();
+        var subtree = objectLists.Rent();
         CollectSubtree(root, subtree);
-        var activated = new List<SceneObject>();
+        var activated = objectLists.Rent();
         foreach (var o in subtree)
         {
             var now = o.ActiveInHierarchy;
             if (now == o.HierarchyActive) continue;
             o.HierarchyActive = now;
             if (now) activated.Add(o);
-            else foreach (var c in o.Components) c.ActiveChanged(false);
+            else foreach (var c in o.ComponentList) c.ActiveChanged(false);
         }
-        if (activated.Count == 0) return;
-        if (buildDepth > 0)
+        objectLists.Return(subtree);
+        if (activated.Count > 0 && buildDepth > 0)
         {
             foreach (var o in activated)
                 if (!builtWhileDeferred.Contains(o)) builtWhileDeferred.Add(o);
             // Their components learn of it when the build ends.
             foreach (var o in activated) o.HierarchyActive = false;
-            return;
         }
-        activated.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
-        foreach (var o in activated) o.HierarchyActive = false;
-        RunActivation(activated);
+        else if (activated.Count > 0)
+        {
+            activated.Sort(BySequence);
+            foreach (var o in activated) o.HierarchyActive = false;
+            RunActivation(activated);
+        }
+        objectLists.Return(activated);
     }
 
+    private static readonly Comparison<SceneObject> BySequence = static (a, b) => a.Sequence.CompareTo(b.Sequence);
+
     // Engine components first, so behaviours' creation steps find bodies and renderers ready.
-    private void RunActivation(IReadOnlyList<SceneObject> candidates)
+    private void RunActivation(List<SceneObject> candidates)
     {
-        var activated = new List<SceneObject>();
+        var activated = objectLists.Rent();
         foreach (var o in candidates)
         {
             if (!o.Exists || o.HierarchyActive || !o.ActiveInHierarchy) continue;
             o.HierarchyActive = true;
             activated.Add(o);
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is not Behaviour) c.ActiveChanged(true);
         }
         foreach (var o in activated)
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 if (c is not Behaviour b) continue;
                 b.ActiveChanged(true);
                 if (o.Exists && o.HierarchyActive) TryCreate(b);
             }
         }
+        objectLists.Return(activated);
     }
 
     private void TryCreate(Behaviour b)
@@ -263,7 +289,7 @@ public sealed partial class Runtime
     private static void CollectSubtree(SceneObject root, List<SceneObject> into)
     {
         into.Add(root);
-        foreach (var child in root.Transform.Children) CollectSubtree(child.Object, into);
+        foreach (var child in root.Transform.ChildList) CollectSubtree(child.Object, into);
     }
 
     private void Compact()

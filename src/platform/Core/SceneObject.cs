@@ -25,6 +25,9 @@ public sealed class SceneObject
     public bool ActiveSelf { get; private set; } = true;
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the engine walks them: no enumerator to allocate.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>Creation order across the whole runtime; lookups by tag and step order use it.</summary>
     internal long Sequence { get; }
     internal bool KeepAcrossLoads { get; set; }
@@ -32,6 +35,9 @@ public sealed class SceneObject
 
     /// <summary>The active state the components were last told of; lookups see only these objects.</summary>
     internal bool HierarchyActive { get; set; }
+
+    /// <summary>Every engine step some behaviour on this object writes, so contacts skip objects that hear none.</summary>
+    internal BehaviourSteps BehaviourSteps { get; set; }
 
     public string Tag
     {
@@ -103,7 +109,7 @@ public sealed class SceneObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (!child.Object.ActiveInHierarchy) continue;
             var found = child.Object.GetComponentInChildren<T>();

@@ -19,6 +19,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The children as the engine walks them: no enumerator to allocate.</summary>
+    internal List<Transform> ChildList => children;
+
     /// <summary>Counts every change of this transform or an ancestor, so followers can see a move.</summary>
     internal int Version { get; private set; }
 

@@ -90,7 +90,7 @@ public sealed partial class ParticleEmitter : Component
     public void Emit(int n)
     {
         if (n <= 0 || !Object.Exists) return;
-        EnsureCapacity();
+        EnsureCapacity(n);
         random ??= new RandomSource(Seed);
         var origin = WorldSpace ? Transform.Position2 : Vector2.Zero;
         var frame = Transform.Rotation + Direction;
@@ -150,12 +150,15 @@ public sealed partial class ParticleEmitter : Component
         Emit(due);
     }
 
-    private void EnsureCapacity()
+    // Room for <paramref name="more"/> within the cap, grown as needed: most emitters only ever burst a few.
+    private void EnsureCapacity(int more)
     {
         var max = Math.Max(0, MaxParticles);
-        if (particles.Length == max) return;
-        var resized = new Particle[max];
         count = Math.Min(count, max);
+        var need = (int)Math.Min(max, (long)count + more);
+        if (particles.Length >= need && particles.Length <= max) return;
+        var size = particles.Length > max ? max : Math.Min(max, Math.Max(need, particles.Length * 2));
+        var resized = new Particle[size];
         Array.Copy(particles, resized, count);
         particles = resized;
     }

@@ -29,6 +29,7 @@ public abstract class Collider : Component
     internal BodyLink? OwnLink { get; set; }
 
     internal List<AeFixture> Fixtures { get; } = new();
+    internal ShapeBoxes Boxes { get; } = new();
     internal bool ShapeDirty { get; set; } = true;
 
     /// <summary>A trigger on a dynamic bullet: built solid so it is swept, and let through by the contact filter.</summary>

@@ -1,13 +1,8 @@
-using AeAABB = nkast.Aether.Physics2D.Collision.AABB;
-using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
-using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AeCollision = nkast.Aether.Physics2D.Collision.Collision;
 using AeCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
 using AeManifold = nkast.Aether.Physics2D.Collision.Manifold;
 using AePolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
 using AeContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
-using AeFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
-using AeQuery = nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate;
 using AeShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using AeTransform = nkast.Aether.Physics2D.Common.Transform;
 
@@ -26,15 +21,8 @@ public sealed partial class PhysicsWorld
     private bool touchingHasEnded;
 
     private readonly List<ContactEvent> events = new();
-    private readonly List<Collider> stillTriggers = new();
     private readonly List<Receiver> receivers = new();
-    private readonly AeQuery queryOverlap;
     private bool delivering;
-
-    private Collider? querySelf;
-    private AeShape? queryShape;
-    private AeBody? queryBody;
-    private AeTransform queryXf;
 
     private enum EventKind : byte
     {
@@ -88,77 +76,6 @@ public sealed partial class PhysicsWorld
     {
         var p = new Pair(a, b, trigger);
         if (foundKeys.Add(p.Key)) found.Add(p);
-    }
-
-    /// <summary>
-    /// The library makes no contacts between two bodies that are not dynamic; trigger overlaps of such
-    /// pairs (a living archer's kinematic parts, static zones) are found here. Every such pair has a
-    /// kinematic side, so a static trigger whose box misses the box around all kinematic colliders has
-    /// nothing to find and skips its walk of the tree (the arena-sized clean-up zones made it costly).
-    /// </summary>
-    private void FindStillTriggers()
-    {
-        if (!GatherStillTriggers(out var kinematicBox)) return;
-        foreach (var c in stillTriggers)
-        {
-            var body = c.Link!.Body!;
-            body.GetTransform(out queryXf);
-            querySelf = c;
-            queryBody = body;
-            foreach (var f in c.Fixtures)
-            {
-                queryShape = f.Shape;
-                // The fixture's own box lags behind a moved body: compute it from the shape.
-                f.Shape.ComputeAABB(out AeAABB box, ref queryXf, 0);
-                if (body.BodyType == AeBodyType.Static && !AeAABB.TestOverlap(ref box, ref kinematicBox)) continue;
-                world.QueryAABB(queryOverlap, ref box);
-            }
-        }
-        stillTriggers.Clear();
-        querySelf = null;
-        queryShape = null;
-        queryBody = null;
-    }
-
-    /// <summary>In one pass, the live triggers on bodies that are not dynamic, in collider order, and the box
-    /// around every live collider on a kinematic body; false when there is no kinematic collider at all.</summary>
-    private bool GatherStillTriggers(out AeAABB kinematicBox)
-    {
-        stillTriggers.Clear();
-        kinematicBox = default;
-        var anyKinematic = false;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.Link is not { } link || !link.InWorld) continue;
-            var body = link.Body!;
-            if (body.BodyType == AeBodyType.Dynamic || !body.Enabled || !c.IsLive) continue;
-            if (c.IsTrigger) stillTriggers.Add(c);
-            if (body.BodyType != AeBodyType.Kinematic) continue;
-            body.GetTransform(out AeTransform xf);
-            foreach (var f in c.Fixtures)
-            {
-                f.Shape.ComputeAABB(out AeAABB box, ref xf, 0);
-                if (anyKinematic) kinematicBox.Combine(ref box);
-                else kinematicBox = box;
-                anyKinematic = true;
-            }
-        }
-        return anyKinematic;
-    }
-
-    private bool OnQueryOverlap(AeFixture g)
-    {
-        if (g.Tag is not Collider d || d == querySelf || !d.IsLive) return true;
-        var self = querySelf!;
-        var other = g.Body;
-        if (other == queryBody || !other.Enabled || other.BodyType == AeBodyType.Dynamic) return true;
-        if (other.BodyType == AeBodyType.Static && queryBody!.BodyType == AeBodyType.Static) return true;
-        if (!Layers.Collides(self.Object.Layer, d.Object.Layer)) return true;
-        if (foundKeys.Contains(new Pair(self, d, true).Key)) return true;
-        other.GetTransform(out AeTransform xf);
-        if (ShapesTouch(queryShape!, ref queryXf, g.Shape, ref xf)) Found(self, d, trigger: true);
-        return true;
     }
 
     // A body type switch drops the body's contacts for a step; pairs whose shapes still overlap go on.
@@ -274,9 +191,20 @@ public sealed partial class PhysicsWorld
 
     private void Send(Pair p, EventKind kind)
     {
+        // Only behaviours that handle this kind of event hear it: most stays go to none.
+        var step = (kind, p.Trigger) switch
+        {
+            (EventKind.Begin, true) => BehaviourSteps.TriggerBegin,
+            (EventKind.Begin, false) => BehaviourSteps.CollisionBegin,
+            (EventKind.Stay, true) => BehaviourSteps.TriggerStay,
+            (EventKind.Stay, false) => BehaviourSteps.CollisionStay,
+            (_, true) => BehaviourSteps.TriggerEnd,
+            _ => BehaviourSteps.CollisionEnd,
+        };
         receivers.Clear();
-        AddReceivers(p.A, p.B);
-        AddReceivers(p.B, p.A);
+        AddReceivers(p.A, p.B, step);
+        AddReceivers(p.B, p.A, step);
+        if (receivers.Count == 0) return;
         // Step order, then creation order, across both sides.
         for (var i = 1; i < receivers.Count; i++)
         {
@@ -310,21 +238,22 @@ public sealed partial class PhysicsWorld
     private static bool Before(Behaviour x, Behaviour y) =>
         x.StepOrder != y.StepOrder ? x.StepOrder < y.StepOrder : x.StepSequence < y.StepSequence;
 
-    private void AddReceivers(Collider self, Collider other)
+    private void AddReceivers(Collider self, Collider other, BehaviourSteps step)
     {
         if (!self.IsAttached) return;
         var obj = self.Object;
-        AddBehaviours(obj, other);
+        AddBehaviours(obj, other, step);
         var bodyObj = self.Link?.RigidBody?.Object;
-        if (bodyObj != null && bodyObj != obj) AddBehaviours(bodyObj, other);
+        if (bodyObj != null && bodyObj != obj) AddBehaviours(bodyObj, other, step);
     }
 
-    private void AddBehaviours(SceneObject obj, Collider other)
+    private void AddBehaviours(SceneObject obj, Collider other, BehaviourSteps step)
     {
-        var components = obj.Components;
+        if ((obj.BehaviourSteps & step) == 0) return;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && (b.Steps & BehaviourSteps.Contacts) != 0 && b.IsActiveAndEnabled)
+            if (components[i] is Behaviour b && (b.Steps & step) != 0 && b.IsActiveAndEnabled)
                 receivers.Add(new Receiver(b, other));
         }
     }

@@ -56,6 +56,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in link.Colliders)
         {
             c.Fixtures.Clear();
+            c.Boxes.Invalidate();
             if (c.Link == link) c.Link = null;
         }
         link.Colliders.Clear();
@@ -265,6 +266,7 @@ public sealed partial class PhysicsWorld
             c.Fixtures.Add(f);
         }
         shapeScratch.Clear();
+        c.Boxes.Invalidate();
         c.Link = link;
         c.ShapeDirty = false;
         link.Colliders.Add(c);
@@ -283,6 +285,7 @@ public sealed partial class PhysicsWorld
             foreach (var f in c.Fixtures) link.Body!.Remove(f);
         }
         c.Fixtures.Clear();
+        c.Boxes.Invalidate();
         link.Colliders.Remove(c);
         c.Link = null;
         if (link.RigidBody != null) ReapplyMass(link.RigidBody);

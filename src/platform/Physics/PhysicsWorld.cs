@@ -35,7 +35,6 @@ public sealed partial class PhysicsWorld
         world = new AeWorld(new AeVector2(0, -9.81f));
         anchor = world.CreateBody(AeVector2.Zero, 0, AeBodyType.Static);
         world.ContactManager.BeginContact = OnBeginContact;
-        queryOverlap = OnQueryOverlap;
         queryPoint = OnQueryPoint;
         queryWake = OnQueryWake;
         rayReport = OnRayReport;

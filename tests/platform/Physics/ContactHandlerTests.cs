@@ -183,4 +183,24 @@ public class ContactHandlerTests
         kit.Frames(1);
         Assert.Equal(["CollisionStay floor"], log.Events);
     }
+
+    private class StayCounter : Behaviour
+    {
+        public int Stays { get; private set; }
+
+        protected internal override void CollisionStay(Collider other) => Stays++;
+    }
+
+    private sealed class RestingBox : StayCounter;
+
+    [Fact]
+    public void A_handler_written_in_a_base_class_is_heard_through_the_derived_one()
+    {
+        var kit = new PhysicsKit();
+        kit.Box("floor", new Vector2(0, -0.5f), new Vector2(10, 1), null);
+        var box = kit.Box("box", new Vector2(0, 0.5f), Vector2.One, BodyType.Dynamic);
+        var counter = box.AddComponent(new RestingBox());
+        kit.Frames(30);
+        Assert.InRange(counter.Stays, 25, 30);
+    }
 }

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using AeAABB = nkast.Aether.Physics2D.Collision.AABB;
+using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AeSettings = nkast.Aether.Physics2D.Settings;
+using AeTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Ragbow.Platform;
+
+public sealed partial class PhysicsWorld
+{
+    // The live colliders on enabled bodies that are not dynamic, in collider order.
+    private readonly List<StillCollider> still = new();
+
+    /// <summary>
+    /// The library makes no contacts between two bodies that are not dynamic; trigger overlaps of such
+    /// pairs (a living archer's kinematic parts, static zones) are found here. Such colliders are few, so
+    /// they are paired by their boxes directly: walking the library's tree once per shape cost several
+    /// times more. Each pair is looked at once, in collider order.
+    /// </summary>
+    private void FindStillTriggers()
+    {
+        if (GatherStill())
+        {
+            var all = CollectionsMarshal.AsSpan(still);
+            for (var i = 0; i < all.Length; i++)
+            {
+                var a = all[i];
+                for (var j = i + 1; j < all.Length; j++)
+                {
+                    var b = all[j];
+                    if (!a.Trigger && !b.Trigger) continue;
+                    if (a.Body == b.Body || (a.Static && b.Static) || !Near(a.Collider.Boxes.All, b.Collider.Boxes.All)) continue;
+                    if (!Layers.Collides(a.Collider.Object.Layer, b.Collider.Object.Layer)) continue;
+                    if (foundKeys.Contains(new Pair(a.Collider, b.Collider, true).Key)) continue;
+                    // The trigger's shapes first, as a search from the trigger has always tested them.
+                    if (a.Trigger ? StillShapesTouch(a.Collider, b.Collider) : StillShapesTouch(b.Collider, a.Collider))
+                        Found(a.Collider, b.Collider, trigger: true);
+                }
+            }
+        }
+        still.Clear();
+    }
+
+    /// <summary>Fills the still colliders, their boxes up to date; false when no pair can be found (no
+    /// trigger, or nothing kinematic).</summary>
+    private bool GatherStill()
+    {
+        still.Clear();
+        var anyTrigger = false;
+        var anyKinematic = false;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Link is not { } link || !link.InWorld) continue;
+            var body = link.Body!;
+            if (body.BodyType == AeBodyType.Dynamic || !body.Enabled || !c.IsLive || c.Fixtures.Count == 0) continue;
+            body.GetTransform(out AeTransform xf);
+            c.Boxes.Update(c.Fixtures, xf);
+            var isStatic = body.BodyType == AeBodyType.Static;
+            var trigger = c.IsTrigger;
+            still.Add(new StillCollider(c, body, trigger, isStatic));
+            anyTrigger |= trigger;
+            anyKinematic |= !isStatic;
+        }
+        return anyTrigger && anyKinematic;
+    }
+
+    private static bool StillShapesTouch(Collider a, Collider b)
+    {
+        var boxesA = a.Boxes.Shapes;
+        var boxesB = b.Boxes.Shapes;
+        var xa = a.Boxes.At;
+        var xb = b.Boxes.At;
+        for (var i = 0; i < boxesA.Length; i++)
+        {
+            for (var j = 0; j < boxesB.Length; j++)
+            {
+                if (Near(boxesA[i], boxesB[j]) && ShapesTouch(a.Fixtures[i].Shape, ref xa, b.Fixtures[j].Shape, ref xb)) return true;
+            }
+        }
+        return false;
+    }
+
+    // As generous as the library's broad phase, whose boxes are grown by its margin: a pair the library
+    // would look at is looked at here.
+    private static bool Near(in AeAABB a, in AeAABB b)
+    {
+        const float margin = AeSettings.AABBExtension;
+        return b.LowerBound.X - margin <= a.UpperBound.X && a.LowerBound.X <= b.UpperBound.X + margin
+            && b.LowerBound.Y - margin <= a.UpperBound.Y && a.LowerBound.Y <= b.UpperBound.Y + margin;
+    }
+
+    private readonly record struct StillCollider(Collider Collider, AeBody Body, bool Trigger, bool Static);
+}
