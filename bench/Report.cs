@@ -57,7 +57,8 @@ internal sealed class Report
     private void Section(FrameFigures f)
     {
         Line("");
-        Line($"{f.Title}: {f.GameSeconds:F0} game s, {f.Frames} frames, after {f.WarmUpGameSeconds:F0} s of warm-up");
+        var jit = !f.WaitedForJit ? "" : f.WarmUpWallSeconds < FrameBench.JitWaitLimitSeconds ? ", the JIT then quiet" : ", the JIT still compiling";
+        Line($"{f.Title}: {f.GameSeconds:F0} game s, {f.Frames} frames, after {f.WarmUpGameSeconds:F0} game s ({f.WarmUpWallSeconds:F1} s wall) of warm-up{jit}");
         Line($"  ({f.Contents})");
     }
 
