@@ -70,6 +70,9 @@ internal static class FrameBench
     {
         var clock = scenario.Runtime.Clock;
         var physics = scenario.Runtime.Physics;
+        // Read once now: first read at the start of the measured frames, their compilation would hold
+        // the JIT's promotions of everything else back for a while inside them.
+        _ = (physics.LibraryStepTime, physics.LibraryStepBytes);
         var drawList = new DrawList();
         var warmStart = clock.GameTime;
         var warmWall = Stopwatch.StartNew();
