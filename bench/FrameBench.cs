@@ -93,8 +93,9 @@ internal static class FrameBench
         var warmedFor = clock.GameTime - warmStart;
         var warmedWall = warmWall.Elapsed.TotalSeconds;
 
-        // Sized up front: the bench's own bookkeeping must not allocate inside the measured run.
-        var times = new double[(int)Math.Ceiling(gameSeconds / GameClock.FixedStep) + 16];
+        // Sized up front: the bench's own bookkeeping must not allocate inside the measured run. Twice the
+        // frames of the span at full speed, since the game slows time down around a death.
+        var times = new double[(int)Math.Ceiling(2 * gameSeconds / GameClock.FixedStep) + 16];
         var frames = 0;
         long bytes = 0;
         long drawBytes = 0;

@@ -34,7 +34,7 @@ report.Header((soak ? "soak" : quick ? "quick" : "standard") + (settled ? ", set
 if (only is null or "ground")
 {
     using var ground = new GroundArenaScenario();
-    report.Ground(FrameBench.Run(ground, warmGame, warmWall, groundSeconds, settled));
+    report.Ground(FrameBench.Run(ground, warmGame, warmWall, groundSeconds, settled), soak);
 }
 if (only is null or "stress")
     report.Stress(FrameBench.Run(new StressScenario(), 1.0, warmWall, stressSeconds, settled));
