@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Ragbow.Platform;
 
 namespace Ragbow.Bench;
@@ -26,6 +27,8 @@ internal sealed record FrameFigures(
     string Contents,
     int Frames,
     double WarmUpGameSeconds,
+    double WarmUpWallSeconds,
+    bool WaitedForJit,
     double GameSeconds,
     double WallSeconds,
     double MeanSeconds,
@@ -54,25 +57,45 @@ internal sealed record FrameFigures(
 /// </summary>
 internal static class FrameBench
 {
+    /// <summary>A JIT this long without compiling a method counts as settled.</summary>
+    public const double JitQuietSeconds = 1;
+
+    /// <summary>The longest the warm-up waits for the JIT to settle.</summary>
+    public const double JitWaitLimitSeconds = 60;
+
     /// <summary>Plays until both warm-up spans have passed (the JIT settles in wall time, the scene in game
-    /// time), then measures <paramref name="gameSeconds"/> of game time.</summary>
-    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds)
+    /// time) and, with <paramref name="waitForJit"/>, until the JIT has compiled nothing for
+    /// <see cref="JitQuietSeconds"/>; then measures <paramref name="gameSeconds"/> of game time.</summary>
+    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit = false)
     {
         var clock = scenario.Runtime.Clock;
         var physics = scenario.Runtime.Physics;
+        // Read once now: first read at the start of the measured frames, their compilation would hold
+        // the JIT's promotions of everything else back for a while inside them.
+        _ = (physics.LibraryStepTime, physics.LibraryStepBytes);
         var drawList = new DrawList();
         var warmStart = clock.GameTime;
         var warmWall = Stopwatch.StartNew();
-        while (clock.GameTime - warmStart < warmGameSeconds || warmWall.Elapsed.TotalSeconds < warmWallSeconds)
+        var jitCount = JitInfo.GetCompiledMethodCount();
+        var jitQuietSince = 0.0;
+        while (clock.GameTime - warmStart < warmGameSeconds || warmWall.Elapsed.TotalSeconds < warmWallSeconds
+            || (waitForJit && warmWall.Elapsed.TotalSeconds - jitQuietSince < JitQuietSeconds && warmWall.Elapsed.TotalSeconds < JitWaitLimitSeconds))
         {
             scenario.Prepare();
             scenario.Frame();
             scenario.Runtime.Draw(drawList);
+            if (!waitForJit) continue;
+            var compiled = JitInfo.GetCompiledMethodCount();
+            if (compiled == jitCount) continue;
+            jitCount = compiled;
+            jitQuietSince = warmWall.Elapsed.TotalSeconds;
         }
         var warmedFor = clock.GameTime - warmStart;
+        var warmedWall = warmWall.Elapsed.TotalSeconds;
 
-        // Sized up front: the bench's own bookkeeping must not allocate inside the measured run.
-        var times = new double[(int)Math.Ceiling(gameSeconds / GameClock.FixedStep) + 16];
+        // Sized up front: the bench's own bookkeeping must not allocate inside the measured run. Twice the
+        // frames of the span at full speed, since the game slows time down around a death.
+        var times = new double[(int)Math.Ceiling(2 * gameSeconds / GameClock.FixedStep) + 16];
         var frames = 0;
         long bytes = 0;
         long drawBytes = 0;
@@ -109,6 +132,8 @@ internal static class FrameBench
             scenario.Contents(),
             frames,
             warmedFor,
+            warmedWall,
+            waitForJit,
             clock.GameTime - start,
             // Headless: the drawing the loop also did is not part of it.
             total.Elapsed.TotalSeconds - drawTicks / (double)Stopwatch.Frequency,

@@ -26,7 +26,7 @@ internal sealed class Report
         Line($"{"",-44}{"measured",14}   {"budget",-12}");
     }
 
-    public void Ground(FrameFigures f)
+    public void Ground(FrameFigures f, bool soak)
     {
         Section(f);
         Check("game seconds per wall second", $"{f.GameSecondsPerWallSecond:F0}", f.GameSecondsPerWallSecond >= GameSecondsPerWallBudget, $">= {GameSecondsPerWallBudget:F0}");
@@ -34,7 +34,7 @@ internal sealed class Report
         Check("frame / library step", $"{f.OverLibrary:F2} x", f.OverLibrary <= OverheadBudget, $"<= {OverheadBudget} x");
         Bytes(f, budget: true);
         Draw(f);
-        if (f.GameSeconds >= SoakGameSeconds - 1) Check("gen-2 collections", $"{f.Gen2}", f.Gen2 == 0, "0 in 10 min");
+        if (soak) Check("gen-2 collections", $"{f.Gen2}", f.Gen2 == 0 && f.GameSeconds >= SoakGameSeconds - 1, "0 in 10 min");
         else Row("collections gen-0 / gen-1 / gen-2", $"{f.Gen0} / {f.Gen1} / {f.Gen2}", "(--soak: 10 min)");
     }
 
@@ -57,7 +57,8 @@ internal sealed class Report
     private void Section(FrameFigures f)
     {
         Line("");
-        Line($"{f.Title}: {f.GameSeconds:F0} game s, {f.Frames} frames, after {f.WarmUpGameSeconds:F0} s of warm-up");
+        var jit = !f.WaitedForJit ? "" : f.WarmUpWallSeconds < FrameBench.JitWaitLimitSeconds ? ", the JIT then quiet" : ", the JIT still compiling";
+        Line($"{f.Title}: {f.GameSeconds:F0} game s, {f.Frames} frames, after {f.WarmUpGameSeconds:F0} game s ({f.WarmUpWallSeconds:F1} s wall) of warm-up{jit}");
         Line($"  ({f.Contents})");
     }
 

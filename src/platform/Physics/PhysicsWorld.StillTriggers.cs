@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using AeAABB = nkast.Aether.Physics2D.Collision.AABB;
 using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
@@ -10,7 +9,8 @@ namespace Ragbow.Platform;
 public sealed partial class PhysicsWorld
 {
     // The live colliders on enabled bodies that are not dynamic, in collider order.
-    private readonly List<StillCollider> still = new();
+    private StillCollider[] still = new StillCollider[16];
+    private int stillCount;
 
     /// <summary>
     /// The library makes no contacts between two bodies that are not dynamic; trigger overlaps of such
@@ -22,15 +22,14 @@ public sealed partial class PhysicsWorld
     {
         if (GatherStill())
         {
-            var all = CollectionsMarshal.AsSpan(still);
-            for (var i = 0; i < all.Length; i++)
+            for (var i = 0; i < stillCount; i++)
             {
-                var a = all[i];
-                for (var j = i + 1; j < all.Length; j++)
+                ref readonly var a = ref still[i];
+                for (var j = i + 1; j < stillCount; j++)
                 {
-                    var b = all[j];
+                    ref readonly var b = ref still[j];
                     if (!a.Trigger && !b.Trigger) continue;
-                    if (a.Body == b.Body || (a.Static && b.Static) || !Near(a.Collider.Boxes.All, b.Collider.Boxes.All)) continue;
+                    if (a.Body == b.Body || (a.Static && b.Static) || !Near(a.Box, b.Box)) continue;
                     if (!Layers.Collides(a.Collider.Object.Layer, b.Collider.Object.Layer)) continue;
                     if (foundKeys.Contains(new Pair(a.Collider, b.Collider, true).Key)) continue;
                     // The trigger's shapes first, as a search from the trigger has always tested them.
@@ -39,14 +38,15 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
-        still.Clear();
+        Array.Clear(still, 0, stillCount);
+        stillCount = 0;
     }
 
     /// <summary>Fills the still colliders, their boxes up to date; false when no pair can be found (no
     /// trigger, or nothing kinematic).</summary>
     private bool GatherStill()
     {
-        still.Clear();
+        stillCount = 0;
         var anyTrigger = false;
         var anyKinematic = false;
         for (var i = 0; i < colliders.Count; i++)
@@ -57,11 +57,15 @@ public sealed partial class PhysicsWorld
             if (body.BodyType == AeBodyType.Dynamic || !body.Enabled || !c.IsLive || c.Fixtures.Count == 0) continue;
             body.GetTransform(out AeTransform xf);
             c.Boxes.Update(c.Fixtures, xf);
-            var isStatic = body.BodyType == AeBodyType.Static;
-            var trigger = c.IsTrigger;
-            still.Add(new StillCollider(c, body, trigger, isStatic));
-            anyTrigger |= trigger;
-            anyKinematic |= !isStatic;
+            if (stillCount == still.Length) Array.Resize(ref still, still.Length * 2);
+            ref var entry = ref still[stillCount++];
+            entry.Collider = c;
+            entry.Body = body;
+            entry.Box = c.Boxes.All;
+            entry.Trigger = c.IsTrigger;
+            entry.Static = body.BodyType == AeBodyType.Static;
+            anyTrigger |= entry.Trigger;
+            anyKinematic |= !entry.Static;
         }
         return anyTrigger && anyKinematic;
     }
@@ -91,5 +95,12 @@ public sealed partial class PhysicsWorld
             && b.LowerBound.Y - margin <= a.UpperBound.Y && a.LowerBound.Y <= b.UpperBound.Y + margin;
     }
 
-    private readonly record struct StillCollider(Collider Collider, AeBody Body, bool Trigger, bool Static);
+    private struct StillCollider
+    {
+        public Collider Collider;
+        public AeBody Body;
+        public AeAABB Box;
+        public bool Trigger;
+        public bool Static;
+    }
 }
