@@ -63,8 +63,8 @@ internal static class FrameBench
     /// <summary>The longest the warm-up waits for the JIT to settle.</summary>
     public const double JitWaitLimitSeconds = 60;
 
-    /// <summary>Plays until both warm-up spans have passed (the JIT settles in wall time, the scene in game
-    /// time) and, with <paramref name="waitForJit"/>, until the JIT has compiled nothing for
+    /// <summary>Plays until both warm-up spans have passed (the JIT does most of its work in wall time, the
+    /// scene settles in game time) and, with <paramref name="waitForJit"/>, until the JIT has compiled nothing for
     /// <see cref="JitQuietSeconds"/>; then measures <paramref name="gameSeconds"/> of game time.</summary>
     public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit = false)
     {
