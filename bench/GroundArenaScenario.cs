@@ -42,7 +42,7 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
     public string Contents()
     {
         var objects = game.Runtime.Objects.Count;
-        var arrows = game.Runtime.FindAllWithTag(Tags.Arrow).Count;
+        var arrows = game.Runtime.FindAllWithTag(Tags.PlayerArrow).Count;
         return $"{objects} scene objects, {arrows} arrows in play, {runs} runs";
     }
 

@@ -22,7 +22,7 @@ public sealed class ArrowFlight : Behaviour
         if (body == null || col == null || !col.IsTrigger || body.BodyType != BodyType.Dynamic) return;
         var v = body.Velocity;
         if (v.LengthSquared() < 0.25f) return;
-        var target = MathF.Atan2(v.Y, v.X) * PointerFollow.Degrees;
+        var target = Angles.Of(v);
         var turn = Angles.Delta(Transform.Rotation, target);
         body.AngularVelocity = turn / Time.FixedDelta;
     }

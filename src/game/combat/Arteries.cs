@@ -25,5 +25,5 @@ internal static class Arteries
         if (index < arterys.Count) arterys[index].GetComponent<ParticleEmitter>()?.Play();
     }
 
-    public static bool Wounds(string tag) => tag is Tags.Arrow or Tags.SD_Ar or Tags.Bomb;
+    public static bool Wounds(string tag) => tag is Tags.PlayerArrow or Tags.SD_Ar or Tags.Bomb;
 }

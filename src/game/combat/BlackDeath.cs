@@ -10,7 +10,7 @@ public sealed class BlackDeath : Behaviour
 
     protected override void TriggerBegin(Collider other)
     {
-        if (other.Object.Tag is not (Tags.Arrow or Tags.Bomb)) return;
+        if (other.Object.Tag is not (Tags.PlayerArrow or Tags.Bomb)) return;
         Black_Death_1?.SetActive(true);
         Black_Death_2?.SetActive(true);
     }

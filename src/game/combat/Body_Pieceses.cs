@@ -11,7 +11,7 @@ public sealed class Body_Pieceses : Behaviour
     protected override void TriggerBegin(Collider other)
     {
         var tag = other.Object.Tag;
-        if (tag is Tags.Arrow or Tags.SD_Ar) Arrow_Hit = true;
+        if (tag is Tags.PlayerArrow or Tags.SD_Ar) Arrow_Hit = true;
         if (tag is Tags.Bomb or Tags.Blackhole)
         {
             Bomb = true;

@@ -7,6 +7,6 @@ public sealed class DestA : Behaviour
 {
     protected override void TriggerBegin(Collider other)
     {
-        if (other.Object.Tag is Tags.Arrow or Tags.Wall) Destroy(other.Object);
+        if (other.Object.Tag is Tags.PlayerArrow or Tags.Wall) Destroy(other.Object);
     }
 }

@@ -13,7 +13,7 @@ public sealed class E_Arrow : EnemyArrowBase
         if (tag == Tags.P_Wall) StopOnBarrier(S_Acol, removeAfter: 3);
         if (tag == Tags.Circle) StopOnShell();
         if (tag == Tags.L_Wall) StopOnBarrier(S_Ref, removeAfter: 3);
-        if (tag == Tags.Arrow) StopOnPlayerArrow();
+        if (tag == Tags.PlayerArrow) StopOnPlayerArrow();
         if (tag == Tags.Player && !dontkill)
         {
             Wound(other);

@@ -19,6 +19,6 @@ public sealed class En_AF_2 : Behaviour
     protected override void Frame()
     {
         EnemyLook.Turn(Transform, Player);
-        anim?.SetBool(AF.ShotFlag, Check?.shot ?? false);
+        anim?.SetBool(Flags.Shot, Check?.shot ?? false);
     }
 }

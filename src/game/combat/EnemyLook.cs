@@ -19,7 +19,7 @@ internal static class EnemyLook
         // The look matrix's (m10 − m01) and (1 + trace) are 4wz and 4w² of its quaternion.
         var z = d.X * d.Y / (length * flat);
         var w = 1 + d.Z / flat + flat / length + d.Z / length;
-        return 2 * MathF.Atan2(z, w) * PointerFollow.Degrees;
+        return 2 * MathF.Atan2(z, w) * Angles.Degrees;
     }
 
     /// <summary>Turns <paramref name="own"/> toward <paramref name="target"/>; nothing to look at, no turn.</summary>

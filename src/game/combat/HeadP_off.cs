@@ -74,6 +74,6 @@ public sealed class HeadP_off : Behaviour
     {
         var p = head.Position;
         var dy = input.MousePosition.Y - camera.WorldToScreen(new System.Numerics.Vector2(p.X, p.Y)).Y;
-        return MathF.Atan2(dy, TiltBaseline) * PointerFollow.Degrees;
+        return MathF.Atan2(dy, TiltBaseline) * Angles.Degrees;
     }
 }

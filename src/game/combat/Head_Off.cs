@@ -23,7 +23,7 @@ public sealed class Head_Off : Behaviour
     protected override void TriggerBegin(Collider other)
     {
         var tag = other.Object.Tag;
-        if (tag is Tags.Arrow or Tags.Bomb && boost)
+        if (tag is Tags.PlayerArrow or Tags.Bomb && boost)
         {
             Object.Layer = Layers.Spent;
             isheadoff = true;

@@ -15,7 +15,7 @@ public sealed class SDArrow : EnemyArrowBase
         // Gone after half a second; the later 3 s removal it also asks for never wins.
         if (tag == Tags.L_Wall) StopOnBarrier(S_Ref, removeAfter: 0.5f);
         if (tag == Tags.L_Wall) Destroy(Object, 3);
-        if (tag == Tags.Arrow) StopOnPlayerArrow();
+        if (tag == Tags.PlayerArrow) StopOnPlayerArrow();
         if (tag == Tags.Player)
         {
             if (!dontkill)

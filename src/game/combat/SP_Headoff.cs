@@ -11,6 +11,6 @@ public sealed class SP_Headoff : Behaviour
 
     protected override void TriggerBegin(Collider other)
     {
-        if (other.Object.Tag == Tags.Arrow && rb != null) rb.Mass = 5;
+        if (other.Object.Tag == Tags.PlayerArrow && rb != null) rb.Mass = 5;
     }
 }

@@ -24,7 +24,7 @@ internal static class ShooterSteps
     /// <summary>Turns the shooter along <paramref name="d"/> and returns that angle.</summary>
     public static float Turn(Transform shooter, Vector2 d)
     {
-        var angle = MathF.Atan2(d.Y, d.X) * PointerFollow.Degrees;
+        var angle = Angles.Of(d);
         shooter.Rotation = angle;
         return angle;
     }

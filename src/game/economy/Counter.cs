@@ -8,7 +8,6 @@ namespace Ragbow.Game;
 /// </summary>
 public sealed class Counter : Behaviour
 {
-    public const string ScaleFlag = "Scale";
     public const float PulseSeconds = 0.5f;
 
     public int Death;
@@ -42,7 +41,7 @@ public sealed class Counter : Behaviour
         // Equality, not "reached": two kills in one frame step past it, and the pulse is over for the run.
         if (score == s_catch)
         {
-            anim?.SetBool(ScaleFlag, true);
+            anim?.SetBool(Flags.Scale, true);
             StartRoutine(W8(PulseSeconds));
             s_catch++;
         }
@@ -51,6 +50,6 @@ public sealed class Counter : Behaviour
     public IEnumerator<Wait> W8(float sec)
     {
         yield return Wait.Seconds(sec);
-        anim?.SetBool(ScaleFlag, false);
+        anim?.SetBool(Flags.Scale, false);
     }
 }

@@ -5,8 +5,6 @@ namespace Ragbow.Game;
 /// <summary>The bow arm: turns toward the pointer on screen and draws while the bow waits.</summary>
 public sealed class AF : Behaviour
 {
-    public const string ShotFlag = "Shot";
-
     public Animator? anim;
     public SceneObject? mod;
     public bool CanFallow;
@@ -26,7 +24,7 @@ public sealed class AF : Behaviour
     protected override void Frame()
     {
         var bow = mod?.GetComponent<ModShot>();
-        if (bow != null && bow.stop) anim?.SetBool(ShotFlag, false);
+        if (bow != null && bow.stop) anim?.SetBool(Flags.Shot, false);
         if (aimcon)
         {
             if (CanFallow && !dont && Started) Fallow();
@@ -49,7 +47,7 @@ public sealed class AF : Behaviour
     private void AnimC(ModShot? bow)
     {
         if (bow == null) return;
-        anim?.SetBool(ShotFlag, !bow.stop);
+        anim?.SetBool(Flags.Shot, !bow.stop);
     }
 
     public IEnumerator<Wait> StarW(float seconds)

@@ -24,6 +24,6 @@ public sealed class BowF : Behaviour
     public static float Tilt(float dx, float dy)
     {
         if (dx == 0 && dy == 0) return 0;
-        return MathF.Atan(dy / dx) * PointerFollow.Degrees;
+        return MathF.Atan(dy / dx) * Angles.Degrees;
     }
 }

@@ -12,6 +12,6 @@ public sealed class FS1 : Behaviour
         var p = Transform.Position;
         var s = Camera.WorldToScreen(new System.Numerics.Vector2(p.X, p.Y));
         var dy = Input.MousePosition.Y - s.Y;
-        Transform.Rotation = MathF.Atan2(dy, Baseline) * PointerFollow.Degrees;
+        Transform.Rotation = MathF.Atan2(dy, Baseline) * Angles.Degrees;
     }
 }

@@ -13,6 +13,6 @@ public sealed class FallowPlayer : Behaviour
     {
         if (Player is not { Exists: true }) return;
         var d = Player.Transform.Position2 - Transform.Position2;
-        Transform.Rotation = MathF.Atan2(d.Y, d.X) * PointerFollow.Degrees;
+        Transform.Rotation = Angles.Of(d);
     }
 }

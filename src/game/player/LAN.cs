@@ -18,6 +18,6 @@ public sealed class LAN : Behaviour
 
     private void AnimC()
     {
-        if (Check != null) anim?.SetBool(AF.ShotFlag, Check.shot);
+        if (Check != null) anim?.SetBool(Flags.Shot, Check.shot);
     }
 }

@@ -38,7 +38,7 @@ public sealed class ModShot : Behaviour
         var bow = Transform.Position;
         var d = p - new Vector2(bow.X, bow.Y);
         if (FH != null && d != Vector2.Zero) d = Vector2.Normalize(d);
-        var angle = MathF.Atan2(d.Y, d.X) * 57.29578f;
+        var angle = Angles.Of(d);
 
         var shooting = GetComponent<Shooting>();
         var aim = TB?.GetComponent<AimCon>();

@@ -8,9 +8,6 @@ namespace Ragbow.Game;
 /// </summary>
 public sealed class Redeye : Behaviour
 {
-    public const string JumpFlag = "Jump";
-    public const string BendFlag = "Bend";
-    public const string StartFlag = "Start";
     public const float JumpSeconds = 1f;
     public const float BendSeconds = 0.8f;
     public const float StartDelay = 0.88f;
@@ -44,7 +41,7 @@ public sealed class Redeye : Behaviour
     public IEnumerator<Wait> StarW(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        anim?.SetBool(StartFlag, true);
+        anim?.SetBool(Flags.Start, true);
     }
 
     public IEnumerator<Wait> Waiter(float seconds)
@@ -52,11 +49,11 @@ public sealed class Redeye : Behaviour
         Interactable(BendB, JumpB, false);
         HeadFollows(false);
         t_jump = false;
-        anim?.SetBool(JumpFlag, true);
+        anim?.SetBool(Flags.Jump, true);
         red = false;
         yield return Wait.Seconds(seconds);
         red = true;
-        anim?.SetBool(JumpFlag, false);
+        anim?.SetBool(Flags.Jump, false);
         t_jump = true;
         HeadFollows(true);
         Interactable(JumpB, BendB, true);
@@ -66,9 +63,9 @@ public sealed class Redeye : Behaviour
     {
         Interactable(BendB, JumpB, false);
         t_bend = false;
-        anim?.SetBool(BendFlag, true);
+        anim?.SetBool(Flags.Bend, true);
         yield return Wait.Seconds(seconds);
-        anim?.SetBool(BendFlag, false);
+        anim?.SetBool(Flags.Bend, false);
         t_bend = true;
         Interactable(JumpB, BendB, true);
     }

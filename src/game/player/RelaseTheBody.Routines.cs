@@ -45,6 +45,6 @@ public sealed partial class RelaseTheBody
     {
         yield return Wait.Seconds(seconds);
         SC = false;
-        Circle?.GetComponent<Animator>()?.SetBool(CircledFlag, false);
+        Circle?.GetComponent<Animator>()?.SetBool(Flags.Circled, false);
     }
 }

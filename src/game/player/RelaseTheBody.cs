@@ -10,7 +10,6 @@ namespace Ragbow.Game;
 public sealed partial class RelaseTheBody : Behaviour
 {
     public const int HitsToKill = 4;
-    public const string CircledFlag = "Circled";
 
     public List<SceneObject> BodyPieces = new();
     public SceneObject? Bow;

@@ -12,7 +12,7 @@ public static class ArrowTemplates
     /// <summary>Enemy arrows fly straight down their aim line, bent only a little, so they reach the player.</summary>
     public const float EnemyGravityScale = 0.15f;
 
-    public static readonly Template Player = Make("Arrow", Tags.Arrow, Palette.Player, static o => o.AddComponent<Arrow>());
+    public static readonly Template Player = Make("Arrow", Tags.PlayerArrow, Palette.Player, static o => o.AddComponent<Arrow>());
     public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), EnemyGravityScale);
     public static readonly Template TwoSided = Make("SDArrow", Tags.SD_Ar, Palette.Violet, static o => o.AddComponent<SDArrow>());
 

@@ -229,7 +229,7 @@ public static partial class EnemyArchers
         return new AnimatorController()
             .State("Ready", ready)
             .State("Reload", reload)
-            .Transition("Ready", "Reload", when: AF.ShotFlag)
-            .Transition("Reload", "Ready", when: AF.ShotFlag, value: false);
+            .Transition("Ready", "Reload", when: Flags.Shot)
+            .Transition("Reload", "Ready", when: Flags.Shot, value: false);
     }
 }

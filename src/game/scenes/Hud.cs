@@ -141,8 +141,8 @@ internal static class Hud
     private static AnimatorController Pulse() => new AnimatorController()
         .State("Still", new AnimationClip(0).Scale("", (0, 1)))
         .State("Pulse", new AnimationClip(0.36).Scale("", (0, 1), (0.09, 1.34), (0.2, 0.93), (0.29, 1.03), (0.36, 1)))
-        .Transition("Still", "Pulse", when: Counter.ScaleFlag)
-        .Transition("Pulse", "Still", when: Counter.ScaleFlag, value: false, afterEnd: true);
+        .Transition("Still", "Pulse", when: Flags.Scale)
+        .Transition("Pulse", "Still", when: Flags.Scale, value: false, afterEnd: true);
 
     private static CompositeShape Coin() => new(
     [

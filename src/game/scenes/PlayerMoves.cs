@@ -73,18 +73,18 @@ internal static partial class PlayerMoves
             .State(PlayerRig.IdleState, breathe)
             .State(JumpState, jump)
             .State(BendState, bend)
-            .Transition(StandState, JumpState, when: Redeye.JumpFlag)
-            .Transition(StandState, BendState, when: Redeye.BendFlag)
-            .Transition(StandState, ReadyState, when: Redeye.StartFlag)
-            .Transition(ReadyState, JumpState, when: Redeye.JumpFlag)
-            .Transition(ReadyState, BendState, when: Redeye.BendFlag)
+            .Transition(StandState, JumpState, when: Flags.Jump)
+            .Transition(StandState, BendState, when: Flags.Bend)
+            .Transition(StandState, ReadyState, when: Flags.Start)
+            .Transition(ReadyState, JumpState, when: Flags.Jump)
+            .Transition(ReadyState, BendState, when: Flags.Bend)
             .Transition(ReadyState, PlayerRig.IdleState, afterEnd: true)
-            .Transition(PlayerRig.IdleState, JumpState, when: Redeye.JumpFlag)
-            .Transition(PlayerRig.IdleState, BendState, when: Redeye.BendFlag)
-            .Transition(JumpState, BendState, when: Redeye.BendFlag, afterEnd: true)
-            .Transition(JumpState, PlayerRig.IdleState, when: Redeye.JumpFlag, value: false, afterEnd: true)
-            .Transition(BendState, JumpState, when: Redeye.JumpFlag, afterEnd: true)
-            .Transition(BendState, PlayerRig.IdleState, when: Redeye.BendFlag, value: false, afterEnd: true);
+            .Transition(PlayerRig.IdleState, JumpState, when: Flags.Jump)
+            .Transition(PlayerRig.IdleState, BendState, when: Flags.Bend)
+            .Transition(JumpState, BendState, when: Flags.Bend, afterEnd: true)
+            .Transition(JumpState, PlayerRig.IdleState, when: Flags.Jump, value: false, afterEnd: true)
+            .Transition(BendState, JumpState, when: Flags.Jump, afterEnd: true)
+            .Transition(BendState, PlayerRig.IdleState, when: Flags.Bend, value: false, afterEnd: true);
     }
 
     /// <summary>A move's length as its routine waits it: 0.8f is 0.800000012, and a clip that much longer would end a frame late.</summary>
@@ -109,7 +109,7 @@ internal static partial class PlayerMoves
         var pelvis = new Vector2(0, (back.Hip.Y + front.Hip.Y) / 2);
         var hips = pelvis + new Vector2(move.HipX.At(t), move.HipY.At(t));
         var lean = move.Lean.At(t);
-        var (sin, cos) = MathF.SinCos(lean * MathF.PI / 180);
+        var (sin, cos) = MathF.SinCos(Angles.ToRadians(lean));
         Vector2 Carry(Vector2 p)
         {
             var d = p - pelvis;
@@ -145,5 +145,5 @@ internal static partial class PlayerMoves
     }
 
     /// <summary>A bone's turn, counter-clockwise from hanging straight down.</summary>
-    private static float FromDown(Vector2 d) => MathF.Atan2(d.X, -d.Y) * PointerFollow.Degrees;
+    private static float FromDown(Vector2 d) => MathF.Atan2(d.X, -d.Y) * Angles.Degrees;
 }

@@ -123,7 +123,7 @@ internal static class PlayerRig
     private static (SceneObject Thigh, SceneObject Shin, LegChain Chain) Leg(Runtime rt, SceneObject root, RelaseTheBody body, SceneObject torso,
         string side, float x, float bend, int order)
     {
-        var r = bend * MathF.PI / 180;
+        var r = Angles.ToRadians(bend);
         var (sin, cos) = MathF.SinCos(r);
         var hip = new Vector2(x, HipY);
         var knee = hip + Thigh * new Vector2(sin, -cos);
@@ -209,8 +209,8 @@ internal static class PlayerRig
             Controller = new AnimatorController()
                 .State("Down", down)
                 .State("Up", up)
-                .Transition("Down", "Up", when: RelaseTheBody.CircledFlag)
-                .Transition("Up", "Down", when: RelaseTheBody.CircledFlag, value: false),
+                .Transition("Down", "Up", when: Flags.Circled)
+                .Transition("Up", "Down", when: Flags.Circled, value: false),
         });
         return shell;
     }
@@ -260,8 +260,8 @@ internal static class PlayerRig
         return new AnimatorController()
             .State("Ready", ready)
             .State("Reload", reload)
-            .Transition("Ready", "Reload", when: AF.ShotFlag)
-            .Transition("Reload", "Ready", when: AF.ShotFlag, value: false);
+            .Transition("Ready", "Reload", when: Flags.Shot)
+            .Transition("Reload", "Ready", when: Flags.Shot, value: false);
     }
 
     /// <summary>
@@ -288,8 +288,8 @@ internal static class PlayerRig
             Controller = new AnimatorController()
                 .State("Ready", ready)
                 .State("Reload", reload)
-                .Transition("Ready", "Reload", when: AF.ShotFlag)
-                .Transition("Reload", "Ready", when: AF.ShotFlag, value: false),
+                .Transition("Ready", "Reload", when: Flags.Shot)
+                .Transition("Reload", "Ready", when: Flags.Shot, value: false),
         });
         bow.AddComponent<LAN>();
     }

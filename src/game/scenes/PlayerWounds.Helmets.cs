@@ -97,7 +97,7 @@ internal static partial class PlayerWounds
         var points = new Vector2[steps + 1];
         for (var i = 0; i <= steps; i++)
         {
-            var a = (from + (to - from) * i / steps) * MathF.PI / 180f;
+            var a = Angles.ToRadians(from + (to - from) * i / steps);
             points[i] = radius * new Vector2(MathF.Cos(a), MathF.Sin(a));
         }
         return new PolygonShape(points);

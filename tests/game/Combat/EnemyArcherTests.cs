@@ -135,7 +135,7 @@ public class EnemyArcherTests
     }
 
     [Theory]
-    [InlineData(Tags.Arrow, true, false, false)]
+    [InlineData(Tags.PlayerArrow, true, false, false)]
     [InlineData(Tags.SD_Ar, true, false, false)]
     [InlineData(Tags.S_Arrow, true, false, false)]
     [InlineData(Tags.Bomb, false, true, true)]

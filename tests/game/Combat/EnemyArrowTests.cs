@@ -23,14 +23,14 @@ public class EnemyArrowTests
     [InlineData(Kind.Enemy, Tags.P_Wall, false, false, false, true, true, Tags.S_Arcol, 3.0)]
     [InlineData(Kind.Enemy, Tags.Circle, false, false, false, true, true, Tags.S_Arcol, 0.0)]
     [InlineData(Kind.Enemy, Tags.L_Wall, false, false, false, true, true, Tags.S_Ref, 3.0)]
-    [InlineData(Kind.Enemy, Tags.Arrow, false, false, false, false, true, Tags.S_Arcol, 3.0)]
+    [InlineData(Kind.Enemy, Tags.PlayerArrow, false, false, false, false, true, Tags.S_Arcol, 3.0)]
     [InlineData(Kind.TwoSided, Tags.Helmet2, true, true, true, false, true, Tags.S_Arcol, 3.0)]
     [InlineData(Kind.TwoSided, Tags.Wall, true, false, true, false, true, Tags.S_Arcol, 3.0)]
     [InlineData(Kind.TwoSided, Tags.D_Wall, true, false, true, false, true, null, 3.0)]
     [InlineData(Kind.TwoSided, Tags.P_Wall, false, false, false, true, true, Tags.S_Arcol, 3.0)]
     [InlineData(Kind.TwoSided, Tags.Circle, false, false, false, true, true, Tags.S_Arcol, 0.0)]
     [InlineData(Kind.TwoSided, Tags.L_Wall, false, false, false, true, true, Tags.S_Ref, 0.5)]
-    [InlineData(Kind.TwoSided, Tags.Arrow, false, false, false, false, true, Tags.S_Arcol, 3.0)]
+    [InlineData(Kind.TwoSided, Tags.PlayerArrow, false, false, false, false, true, Tags.S_Arcol, 3.0)]
     public void A_stopping_contact_disarms_the_arrow(Kind kind, string tag, bool stuck, bool parented, bool frozen, bool halted,
         bool spentLayer, string? sound, double removedAfter)
     {
@@ -86,9 +86,9 @@ public class EnemyArrowTests
     [Theory]
     [InlineData(Kind.Enemy, Tags.P_Wall)]
     [InlineData(Kind.Enemy, Tags.L_Wall)]
-    [InlineData(Kind.Enemy, Tags.Arrow)]
+    [InlineData(Kind.Enemy, Tags.PlayerArrow)]
     [InlineData(Kind.TwoSided, Tags.P_Wall)]
-    [InlineData(Kind.TwoSided, Tags.Arrow)]
+    [InlineData(Kind.TwoSided, Tags.PlayerArrow)]
     public void A_disarmed_arrow_that_then_falls_onto_the_player_does_not_wound(Kind kind, string first)
     {
         using var lab = new ArrowLab();

@@ -74,7 +74,7 @@ public class EnemyFollowerTests
         var rotation = arm.Transform.Rotation;
         var d = new Vector2(x, y) - new Vector2(1, 2);
         Assert.InRange(rotation, -90f, 90f);
-        Assert.InRange(rotation - MathF.Atan(d.Y / d.X) * 57.29578f, -1e-3f, 1e-3f);
+        Assert.InRange(rotation - MathF.Atan(d.Y / d.X) * Angles.Degrees, -1e-3f, 1e-3f);
         // The side facing the player is +x when it is to the right, −x when it is to the left.
         var facing = d.X > 0 ? arm.Transform.Right : -arm.Transform.Right;
         Assert.InRange(Vector2.Dot(facing, Vector2.Normalize(d)), 0.9999f, 1.0001f);
@@ -90,13 +90,13 @@ public class EnemyFollowerTests
         using var lab = new ArcherLab();
         var (_, anim, shot) = BuildArm(lab.Runtime, kind);
 
-        var flagged = lab.Host.RunUntil(() => anim.GetBool(AF.ShotFlag), 200);
+        var flagged = lab.Host.RunUntil(() => anim.GetBool(Flags.Shot), 200);
 
         Assert.True(flagged);
         Assert.True(shot());
         lab.Host.RunUntil(() => !shot(), 100);
         lab.Host.Frames(1);
-        Assert.False(anim.GetBool(AF.ShotFlag));
+        Assert.False(anim.GetBool(Flags.Shot));
     }
 
     [Theory]
@@ -130,7 +130,7 @@ public class EnemyFollowerTests
 
         lab.Host.Frames(1);
         var alive = head.Transform.Rotation;
-        Assert.InRange(alive - MathF.Atan(8.9f / 13f) * 57.29578f, -1e-3f, 1e-3f);
+        Assert.InRange(alive - MathF.Atan(8.9f / 13f) * Angles.Degrees, -1e-3f, 1e-3f);
 
         if (en1 != null) en1.dead = true;
         else en2!.dead = true;

@@ -155,7 +155,7 @@ public class HeadTests
     }
 
     [Theory]
-    [InlineData(Tags.Arrow, 5, Layers.Spent, 5f)]
+    [InlineData(Tags.PlayerArrow, 5, Layers.Spent, 5f)]
     [InlineData(Tags.Bomb, 5, Layers.Spent, 1f)]
     [InlineData(Tags.Blackhole, 0, Layers.Spent, 1f)]
     [InlineData(Tags.SD_Ar, 0, Layers.Default, 5f)]
@@ -187,8 +187,8 @@ public class HeadTests
         var archer = lab.Spawn(2, new Vector2(3, 5));
         var head = archer.Part("Head");
 
-        Touch(lab, head, Tags.Arrow);
-        Touch(lab, head, Tags.Arrow);
+        Touch(lab, head, Tags.PlayerArrow);
+        Touch(lab, head, Tags.PlayerArrow);
         lab.Host.Frames(30);
 
         Assert.Equal((15, 15), (lab.Gold.Gold, lab.Gold.AllGold));
@@ -215,7 +215,7 @@ public class HeadTests
     }
 
     [Theory]
-    [InlineData(Tags.Arrow, 5f)]
+    [InlineData(Tags.PlayerArrow, 5f)]
     [InlineData(Tags.SD_Ar, 1f)]
     [InlineData(Tags.Bomb, 1f)]
     public void A_head_turns_heavy_when_the_players_arrow_touches_it(string tag, float mass)

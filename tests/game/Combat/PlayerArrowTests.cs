@@ -29,7 +29,7 @@ public class PlayerArrowTests
         var joint = arrow.GetComponent<FixedJoint>()!;
         Assert.False(arrow.GetComponent<Collider>()!.IsTrigger);
         Assert.Equal(Layers.Spent, arrow.Layer);
-        Assert.Equal(Tags.Arrow, arrow.Tag);
+        Assert.Equal(Tags.PlayerArrow, arrow.Tag);
         Assert.Equal(sticks, joint.Enabled);
         Assert.Same(target.GetComponent<RigidBody>(), joint.ConnectedBody);
         Assert.Equal(!sticks, target.GetComponent<HingeJoint>()!.Enabled);

@@ -83,14 +83,14 @@ public class WoundTests
     {
         using var lab = new Lab(slot);
         var started = lab.Host.Frame;
-        lab.Touch(Tags.Arrow);
+        lab.Touch(Tags.PlayerArrow);
         // A second arrow 0.2 s after the first starts a sequence of its own alongside.
         const int later = FramesPerSecond / 5;
         var plays = lab.Own.Select(_ => new List<long>()).ToList();
         var counts = new int[3];
         for (var i = 0; i < 2 * FramesPerSecond + 60; i++)
         {
-            if (secondHit && lab.Host.Frame - started == later) lab.Touch(Tags.Arrow);
+            if (secondHit && lab.Host.Frame - started == later) lab.Touch(Tags.PlayerArrow);
             lab.Host.Frames(1);
             for (var e = 0; e < 3; e++)
             {
@@ -107,7 +107,7 @@ public class WoundTests
     }
 
     [Theory]
-    [InlineData(Tags.Arrow, true, true)]
+    [InlineData(Tags.PlayerArrow, true, true)]
     [InlineData(Tags.Bomb, true, true)]
     [InlineData(Tags.SD_Ar, true, false)]
     [InlineData(Tags.S_Arrow, false, false)]

@@ -50,7 +50,7 @@ public class CounterTests
             lab.Counter.Death = kills;
             pulses.Run(Seconds(Counter.PulseSeconds + 0.2));
             Assert.Equal(kills, pulses.Count);
-            Assert.False(lab.ScoreAnimator.GetBool(Counter.ScaleFlag), "the pulse ends");
+            Assert.False(lab.ScoreAnimator.GetBool(Flags.Scale), "the pulse ends");
         }
         Assert.Equal(5, lab.Counter.s_catch);
     }
@@ -86,7 +86,7 @@ public class CounterTests
         var setAt = lab.Runtime.Clock.GameTime;
 
         var held = 0;
-        while (lab.ScoreAnimator.GetBool(Counter.ScaleFlag) && held < 1000)
+        while (lab.ScoreAnimator.GetBool(Flags.Scale) && held < 1000)
         {
             lab.Frames(1);
             held++;
@@ -139,7 +139,7 @@ public class CounterTests
             for (var i = 0; i < frames; i++)
             {
                 lab.Frames(1);
-                var now = lab.ScoreAnimator.GetBool(Counter.ScaleFlag);
+                var now = lab.ScoreAnimator.GetBool(Flags.Scale);
                 if (now && !was) Count++;
                 was = now;
             }

@@ -57,7 +57,7 @@ public class BodyHitTests
 
     [Theory]
     [InlineData(Tags.En_Ar_2)]
-    [InlineData(Tags.Arrow)]
+    [InlineData(Tags.PlayerArrow)]
     [InlineData(Tags.Wall)]
     public void Other_arrows_are_not_counted(string tag)
     {

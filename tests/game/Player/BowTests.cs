@@ -21,7 +21,7 @@ public class BowTests
         var v = arrow.GetComponent<RigidBody>()!.Velocity;
         Assert.Equal(vx, v.X, 2);
         Assert.Equal(vy, v.Y, 2);
-        Assert.Equal(MathF.Atan2(y, x) * 57.29578f, arrow.Transform.Rotation, 2);
+        Assert.Equal(MathF.Atan2(y, x) * Angles.Degrees, arrow.Transform.Rotation, 2);
         Assert.Same(arrow, lab.Main.Clone_Arrow);
     }
 

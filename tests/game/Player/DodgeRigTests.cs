@@ -168,7 +168,7 @@ public class DodgeRigTests
 
         lab.Host.TouchBegin(jump.Rect.Center);
         lab.Host.Frames(1);
-        Assert.Empty(lab.Runtime.FindAllWithTag(Tags.Arrow));
+        Assert.Empty(lab.Runtime.FindAllWithTag(Tags.PlayerArrow));
         Assert.True(nope.touched);
         Assert.True(aim.cs);
         Assert.False(arm.aimcon);
@@ -205,10 +205,10 @@ public class DodgeRigTests
 
         lab.Host.TouchBegin(duck.Rect.Center);
         lab.Host.Frames(1);
-        Assert.Empty(lab.Runtime.FindAllWithTag(Tags.Arrow));
+        Assert.Empty(lab.Runtime.FindAllWithTag(Tags.PlayerArrow));
         Assert.True(dodge.Bender);
         Assert.False(arm.aimcon);
-        Assert.True(lab.Body.anim!.GetBool(Redeye.BendFlag));
+        Assert.True(lab.Body.anim!.GetBool(Flags.Bend));
         board.Shot();
         Assert.False(shooting.Accelarator);
 
@@ -232,12 +232,12 @@ public class DodgeRigTests
         Click(lab, at);
         lab.Host.RunSeconds(0.2);
         Click(lab, at);
-        Assert.Single(lab.Runtime.FindAllWithTag(Tags.Arrow));
+        Assert.Single(lab.Runtime.FindAllWithTag(Tags.PlayerArrow));
         Assert.Equal(1, LooseSounds(lab));
 
         lab.Host.RunSeconds(0.5);
         Click(lab, at);
-        Assert.Equal(2, lab.Runtime.FindAllWithTag(Tags.Arrow).Count);
+        Assert.Equal(2, lab.Runtime.FindAllWithTag(Tags.PlayerArrow).Count);
         Assert.Equal(2, LooseSounds(lab));
     }
 
@@ -252,12 +252,12 @@ public class DodgeRigTests
         lab.Host.RunSeconds(0.35);
 
         Click(lab, at);
-        Assert.Single(lab.Runtime.FindAllWithTag(Tags.Arrow));
+        Assert.Single(lab.Runtime.FindAllWithTag(Tags.PlayerArrow));
         lab.Host.RunSeconds(1);
         Assert.Equal(0, LooseSounds(lab));
 
         Click(lab, at);
-        Assert.Equal(2, lab.Runtime.FindAllWithTag(Tags.Arrow).Count);
+        Assert.Equal(2, lab.Runtime.FindAllWithTag(Tags.PlayerArrow).Count);
         Assert.Equal(1, LooseSounds(lab));
     }
 
@@ -271,12 +271,12 @@ public class DodgeRigTests
         Assert.NotNull(hand.Check);
 
         Click(lab, lab.Host.Runtime.Camera.WorldToScreen(lab.At(10, 2.4f)));
-        Assert.True(arm.anim!.GetBool(AF.ShotFlag));
-        Assert.True(hand.anim!.GetBool(AF.ShotFlag));
+        Assert.True(arm.anim!.GetBool(Flags.Shot));
+        Assert.True(hand.anim!.GetBool(Flags.Shot));
 
         lab.Host.RunSeconds(0.5);
-        Assert.False(arm.anim.GetBool(AF.ShotFlag));
-        Assert.False(hand.anim.GetBool(AF.ShotFlag));
+        Assert.False(arm.anim.GetBool(Flags.Shot));
+        Assert.False(hand.anim.GetBool(Flags.Shot));
     }
 
     private static TheoryData<string, float, float, float> Cases()
@@ -314,7 +314,7 @@ public class DodgeRigTests
     {
         var chest = lab.Runtime.FindWithTag(Tags.PlaT)!.Transform.Position2;
         var d = Vector2.Normalize(chest - from);
-        var arrow = lab.Runtime.Clone(ArrowTemplates.Enemy, new Vector3(from, 0), MathF.Atan2(d.Y, d.X) * 57.29578f);
+        var arrow = lab.Runtime.Clone(ArrowTemplates.Enemy, new Vector3(from, 0), Angles.Of(d));
         arrow.GetComponent<RigidBody>()!.Velocity = d * EnemySpeed;
         return arrow;
     }
@@ -345,7 +345,7 @@ public class DodgeRigTests
     private static (float Low, float High) Span(SceneObject piece)
     {
         var t = piece.Transform;
-        var (sin, cos) = MathF.SinCos(t.Rotation * MathF.PI / 180);
+        var (sin, cos) = MathF.SinCos(Angles.ToRadians(t.Rotation));
         var c = t.Position2;
         switch (piece.GetComponent<Collider>())
         {

@@ -31,8 +31,8 @@ public class DodgeTests
         public AF Arm { get; }
         public AimCon Aim { get; }
 
-        public bool Jumping => Anim.GetBool(Redeye.JumpFlag);
-        public bool Bending => Anim.GetBool(Redeye.BendFlag);
+        public bool Jumping => Anim.GetBool(Flags.Jump);
+        public bool Bending => Anim.GetBool(Flags.Bend);
         public bool Locked => !JumpB.Interactable && !BendB.Interactable;
         public bool Free => JumpB.Interactable && BendB.Interactable;
 
@@ -220,8 +220,8 @@ public class DodgeTests
     {
         using var lab = new Dodger();
         lab.Host.RunSeconds(0.87 - 1.0 / 120);
-        Assert.False(lab.Anim.GetBool(Redeye.StartFlag));
+        Assert.False(lab.Anim.GetBool(Flags.Start));
         lab.Host.RunSeconds(0.01);
-        Assert.True(lab.Anim.GetBool(Redeye.StartFlag));
+        Assert.True(lab.Anim.GetBool(Flags.Start));
     }
 }

@@ -50,14 +50,14 @@ public class RunTimingTests
         Assert.False(look.ActiveSelf, "no shell until one is taken");
 
         body.SC = true;
-        shell.SetBool(RelaseTheBody.CircledFlag, true);
+        shell.SetBool(Flags.Circled, true);
         lab.Host.Frames(1);
         var upAt = lab.Host.GameTime;
         Assert.True(look.ActiveSelf, "the shell shows");
 
         Assert.True(lab.Host.RunUntil(() => !body.SC, 1000));
         Assert.Equal(upAt + 5, lab.Host.GameTime, 1e-6);
-        Assert.False(shell.GetBool(RelaseTheBody.CircledFlag));
+        Assert.False(shell.GetBool(Flags.Circled));
         lab.Host.Frames(1);
         Assert.False(look.ActiveSelf);
     }
@@ -84,11 +84,11 @@ public class RunTimingTests
         var body = lab.Body;
         body.space = true;
         body.SC = true;
-        body.Circle!.GetComponent<Animator>()!.SetBool(RelaseTheBody.CircledFlag, true);
+        body.Circle!.GetComponent<Animator>()!.SetBool(Flags.Circled, true);
 
         lab.Host.RunSeconds(12);
 
         Assert.True(body.SC);
-        Assert.True(body.Circle.GetComponent<Animator>()!.GetBool(RelaseTheBody.CircledFlag));
+        Assert.True(body.Circle.GetComponent<Animator>()!.GetBool(Flags.Circled));
     }
 }

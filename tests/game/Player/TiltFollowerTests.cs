@@ -81,7 +81,7 @@ public class TiltFollowerTests
     {
         var target = host.Runtime.CreateObject("Aim point");
         target.Tag = Tags.PlaT;
-        var r = toward * MathF.PI / 180;
+        var r = Angles.ToRadians(toward);
         target.Transform.LocalPosition = new Vector3(1 + 4 * MathF.Cos(r), 2 + 4 * MathF.Sin(r), 0);
         var bow = host.Runtime.CreateObject("Bow");
         bow.Transform.LocalPosition = new Vector3(1, 2, 0);

@@ -41,7 +41,7 @@ internal sealed class ArrowLab : IDisposable
 
     public SceneObject Shoot(Template template, Vector2 from, Vector2 velocity, float gravityScale = 0)
     {
-        var angle = MathF.Atan2(velocity.Y, velocity.X) * 57.29578f;
+        var angle = Angles.Of(velocity);
         var arrow = Runtime.Clone(template, new Vector3(from, 0), angle);
         var rb = arrow.GetComponent<RigidBody>()!;
         rb.GravityScale = gravityScale;

@@ -39,7 +39,7 @@ internal sealed class BowLab : IDisposable
 
     public Vector2 Screen(Vector2 world) => Runtime.Camera.WorldToScreen(world);
 
-    public List<SceneObject> Arrows() => Runtime.FindAllWithTag(Tags.Arrow).ToList();
+    public List<SceneObject> Arrows() => Runtime.FindAllWithTag(Tags.PlayerArrow).ToList();
 
     /// <summary>Mouse button down over a world point for one frame, then up the next.</summary>
     public void Click(Vector2 world)

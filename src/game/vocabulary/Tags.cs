@@ -39,7 +39,8 @@ public static class Tags
     public const string S_Load2 = "S_Load2";
 
     // What contacts tell apart.
-    public const string Arrow = "Arrow";
+    /// <summary>"Arrow": the player's arrow in flight.</summary>
+    public const string PlayerArrow = "Arrow";
     public const string En_Ar = "En_Ar";
     public const string En_Ar_2 = "En_Ar_2";
     public const string SD_Ar = "SD_Ar";
