@@ -25,7 +25,7 @@ internal static class ArcherSteps
     /// <summary>The body goes limp as one jointed ragdoll, the bow vanishes and the kill is counted.</summary>
     public static void Die(List<SceneObject> parts, SceneObject? bow, SceneObject? score)
     {
-        foreach (var part in parts) Loosen(part);
+        foreach (var part in parts) Ragdoll.Loosen(part);
         var bowLook = bow?.GetComponent<SpriteRenderer>();
         if (bowLook != null) bowLook.Enabled = false;
         var counter = score?.GetComponent<Counter>();
@@ -47,24 +47,8 @@ internal static class ArcherSteps
         foreach (var part in parts)
         {
             if (part.GetComponent<Body_Pieceses>() is not { Bomb: true }) continue;
-            Loosen(part);
-            var hinge = part.GetComponent<HingeJoint>();
-            if (hinge != null) hinge.Enabled = false;
+            Ragdoll.Loosen(part);
+            Ragdoll.Unhinge(part);
         }
-    }
-
-    /// <summary>From a piece the pose moves to one physics moves: dynamic, solid, shown.</summary>
-    private static void Loosen(SceneObject part)
-    {
-        var body = part.GetComponent<RigidBody>();
-        if (body != null) body.BodyType = BodyType.Dynamic;
-        var col = part.GetComponent<Collider>();
-        if (col != null)
-        {
-            col.IsTrigger = false;
-            col.Enabled = true;
-        }
-        var look = part.GetComponent<SpriteRenderer>();
-        if (look != null) look.Enabled = true;
     }
 }

@@ -90,7 +90,11 @@ public sealed partial class RelaseTheBody : Behaviour
         var first = !ts;
         if (first) StartRoutine(Stopper(6));
         ts = true;
-        foreach (var piece in BodyPieces) Loosen(piece);
+        foreach (var piece in BodyPieces)
+        {
+            Ragdoll.Loosen(piece);
+            if (piece.GetComponent<Player_Pieceses>() is { bomb: true }) Ragdoll.Unhinge(piece);
+        }
         if (Bow?.GetComponent<SpriteRenderer>() is { } bowLook) bowLook.Enabled = false;
         if (Head?.GetComponent<HeadP_off>() is { } head) head.fallow = false;
         if (first) StartRoutine(DP(2.75f));
@@ -110,18 +114,5 @@ public sealed partial class RelaseTheBody : Behaviour
         act_D = true;
         BT1?.SetActive(true);
         BT2?.SetActive(true);
-    }
-
-    private static void Loosen(SceneObject piece)
-    {
-        if (piece.GetComponent<RigidBody>() is { } body) body.BodyType = BodyType.Dynamic;
-        if (piece.GetComponent<Collider>() is { } col)
-        {
-            col.IsTrigger = false;
-            col.Enabled = true;
-        }
-        if (piece.GetComponent<SpriteRenderer>() is { } look) look.Enabled = true;
-        if (piece.GetComponent<Player_Pieceses>() is { bomb: true } && piece.GetComponent<HingeJoint>() is { } hinge)
-            hinge.Enabled = false;
     }
 }
