@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using Ragbow.Platform;
 
 namespace Ragbow.Game.Scenes;
@@ -30,7 +31,7 @@ public static class Sounds
 
     private static AudioClip Get(string name) => Cache.GetOrAdd(name, Build);
 
-    private static float[] Render(string name) => name switch
+    private static ImmutableArray<float> Render(string name) => name switch
     {
         nameof(BowLoose) => RenderBowLoose(),
         nameof(ArrowHitBody) => RenderArrowHitBody(),
@@ -42,7 +43,7 @@ public static class Sounds
 
     // ---- Effects ----
 
-    private static float[] RenderBowLoose()
+    private static ImmutableArray<float> RenderBowLoose()
     {
         var x = Buffer(0.6);
         // The string: a plucked delay line, low and quick to die, with a falling "boing" under it.
@@ -61,7 +62,7 @@ public static class Sounds
         return Finish(x, 0.8);
     }
 
-    private static float[] RenderArrowHitBody()
+    private static ImmutableArray<float> RenderArrowHitBody()
     {
         var x = Buffer(0.35);
         var noise = new Noise(21);
@@ -81,7 +82,7 @@ public static class Sounds
         return Finish(x, 0.85);
     }
 
-    private static float[] RenderArrowHitWall()
+    private static ImmutableArray<float> RenderArrowHitWall()
     {
         var x = Buffer(0.4);
         var noise = new Noise(31);
@@ -100,7 +101,7 @@ public static class Sounds
         return Finish(x, 0.8);
     }
 
-    private static float[] RenderDeflect()
+    private static ImmutableArray<float> RenderDeflect()
     {
         var x = Buffer(0.9);
         var noise = new Noise(41);
@@ -118,7 +119,7 @@ public static class Sounds
         return Finish(x, 0.7);
     }
 
-    private static float[] RenderSlide()
+    private static ImmutableArray<float> RenderSlide()
     {
         var x = Buffer(0.5);
         var noise = new Noise(101);
@@ -177,7 +178,7 @@ public static class Sounds
     }
 
     /// <summary>Takes out any offset, sets the peak, and fades both ends so the clip starts and stops silently.</summary>
-    private static float[] Finish(double[] x, double peak, double fadeIn = 0.003, double fadeOut = 0.03)
+    private static ImmutableArray<float> Finish(double[] x, double peak, double fadeIn = 0.003, double fadeOut = 0.03)
     {
         var lowState = 0.0;
         var a = 1 - Math.Exp(-Tau * 15 / SampleRate);
@@ -189,16 +190,16 @@ public static class Sounds
         Normalize(x, peak);
         var inLength = At(fadeIn);
         var outLength = At(fadeOut);
-        var result = new float[x.Length];
+        var result = ImmutableArray.CreateBuilder<float>(x.Length);
         for (var i = 0; i < x.Length; i++)
         {
             var gain = 1.0;
             if (i < inLength) gain = Squared(Math.Sin(0.5 * Math.PI * i / inLength));
             var fromEnd = x.Length - 1 - i;
             if (fromEnd < outLength) gain *= Squared(Math.Sin(0.5 * Math.PI * fromEnd / outLength));
-            result[i] = (float)(x[i] * gain);
+            result.Add((float)(x[i] * gain));
         }
-        return result;
+        return result.MoveToImmutable();
     }
 
     /// <summary>White noise in [-1, 1] from a fixed seed.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Ragbow.Game.Scenes;
 using Ragbow.Platform;
 
@@ -47,7 +48,7 @@ public sealed class SoundsTests
     public void A_second_build_gives_the_same_samples(string name, Func<AudioClip> clip)
     {
         Assert.Same(clip(), clip());
-        Assert.Equal(clip().Samples, Scenes.Sounds.Build(name).Samples);
+        Assert.Equal<float>(clip().Samples, Scenes.Sounds.Build(name).Samples);
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class SoundsTests
         Assert.Throws<ArgumentException>(() => Scenes.Sounds.Build("Kazoo"));
     }
 
-    private static double Rms(float[] samples, int start, int count)
+    private static double Rms(ImmutableArray<float> samples, int start, int count)
     {
         double sum = 0;
         for (var i = start; i < start + count; i++) sum += samples[i] * (double)samples[i];
