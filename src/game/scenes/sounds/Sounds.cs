@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>
+/// The game's sounds, synthesised rather than loaded (one recipe a file beside this). Each clip is built
+/// the first time it is asked for and then shared: its samples cannot change. Every one lasts under
+/// 2 s, starts and ends in silence and peaks at most 0.9.
+/// </summary>
+public static class Sounds
+{
+    private static readonly ConcurrentDictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
+
+    public static IReadOnlyList<string> Names { get; } =
+        [nameof(BowLoose), nameof(ArrowHitBody), nameof(ArrowHitWall), nameof(Deflect), nameof(Slide)];
+
+    public static AudioClip BowLoose => Get(nameof(BowLoose));
+    public static AudioClip ArrowHitBody => Get(nameof(ArrowHitBody));
+    public static AudioClip ArrowHitWall => Get(nameof(ArrowHitWall));
+    public static AudioClip Deflect => Get(nameof(Deflect));
+    public static AudioClip Slide => Get(nameof(Slide));
+
+    /// <summary>A freshly synthesised copy of the named clip (the properties share one).</summary>
+    public static AudioClip Build(string name) => new(name, Render(name), Synth.SampleRate);
+
+    private static AudioClip Get(string name) => Cache.GetOrAdd(name, Build);
+
+    private static ImmutableArray<float> Render(string name) => name switch
+    {
+        nameof(BowLoose) => BowLooseSound.Render(),
+        nameof(ArrowHitBody) => ArrowHitBodySound.Render(),
+        nameof(ArrowHitWall) => ArrowHitWallSound.Render(),
+        nameof(Deflect) => DeflectSound.Render(),
+        nameof(Slide) => SlideSound.Render(),
+        _ => throw new ArgumentException($"There is no sound called '{name}'.", nameof(name)),
+    };
+}
