@@ -176,9 +176,6 @@ public sealed partial class PhysicsWorld
 
     internal void OnColliderShapeChanged(Collider c) => structureDirty = true;
 
-    /// <summary>A collider or joint moved under another parent may now belong to another body.</summary>
-    internal void OnParentChanged() => structureDirty = true;
-
     internal void OnColliderDestroyed(Collider c)
     {
         if (world.IsLocked) { deferred.Add(LaterRemoveCollider(c)); return; }
@@ -374,6 +371,7 @@ public sealed partial class PhysicsWorld
     private void SyncStructure()
     {
         structureDirty = false;
+        seenParentChanges = runtime.ParentChanges;
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];

@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsJoint> joints = new();
     private readonly List<Action> deferred = new();
     private bool structureDirty;
+    private int seenParentChanges;
     private int nextColliderId = 1;
     private long stepIndex;
     private long libraryTicks;
@@ -66,7 +67,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         ApplyDeferred();
-        if (structureDirty) SyncStructure();
+        if (StructureDirty) SyncStructure();
         FollowTransforms();
         ApplyGravityScales();
         BeginCollect();
@@ -83,8 +84,11 @@ public sealed partial class PhysicsWorld
 
     internal void SyncStructureIfNeeded()
     {
-        if (structureDirty && !world.IsLocked) SyncStructure();
+        if (StructureDirty && !world.IsLocked) SyncStructure();
     }
+
+    // A collider or joint moved under another parent may now belong to another body.
+    private bool StructureDirty => structureDirty || seenParentChanges != runtime.ParentChanges;
 
     // Library calls that throw while the world steps wait for the step to end.
     private void ApplyDeferred()
