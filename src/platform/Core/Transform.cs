@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Ragbow.Platform;
@@ -27,6 +28,7 @@ public sealed class Transform
 
     internal Transform(SceneObject obj) => Object = obj;
 
+    [SuppressMessage("Naming", "CA1720", Justification = "The scene object it belongs to: the word every behaviour reads.")]
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         SetBodyEnabled(rb);
     }
 
-    private Action LaterSetEnabled(RigidBody rb) => () => SetBodyEnabled(rb);
+    private static Action LaterSetEnabled(RigidBody rb) => () => SetBodyEnabled(rb);
 
     private static void SetBodyEnabled(RigidBody rb)
     {
