@@ -8,8 +8,6 @@ namespace Ragbow.Desktop;
 /// <summary>The game in a window: the frame loop, fullscreen, sound, settings and the last-frame screenshot.</summary>
 internal sealed class DesktopHost(DesktopOptions options)
 {
-    public const int TargetFps = 120;
-
     private (int Width, int Height) windowed = (options.WindowWidth, options.WindowHeight);
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; the exit code.</summary>
@@ -41,7 +39,6 @@ internal sealed class DesktopHost(DesktopOptions options)
     {
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         // Shapes arrive in either winding once y is flipped; both faces are wanted.
         Rlgl.DisableBackfaceCulling();
 
@@ -55,10 +52,13 @@ internal sealed class DesktopHost(DesktopOptions options)
         var runtime = RagbowGame.CreateRuntime(options.Seed, store, audio, log);
         runtime.Scenes.LoadNow(options.Scene ?? RagbowGame.FirstScene);
 
+        var targetFps = 0;
         var frames = 0;
         var clock = Stopwatch.StartNew();
         while (true)
         {
+            // The game may change its frame rate at any time (a menu setting).
+            if (runtime.Clock.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = runtime.Clock.TargetFrameRate);
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             input.Read(frame, box);
             if (input.FullscreenPressed) ToggleFullscreen();

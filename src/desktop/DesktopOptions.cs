@@ -19,7 +19,7 @@ internal sealed record DesktopOptions
 
     public const string Usage = """
         usage: ragbow [options]
-          --scene N          start in scene N (default: the first scene of the game)
+          --scene N          start in scene N (default: the ground arena, the only one built so far)
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (folders are created)
           --data-dir DIR     where settings are kept

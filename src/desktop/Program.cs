@@ -13,10 +13,9 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
-if (options.Scene is int scene && !RagbowGame.CreateCatalogue().TryGet(scene, out _))
+if (options.Scene is int scene && StartScene.Problem(RagbowGame.CreateCatalogue(), scene) is { } sceneProblem)
 {
-    Console.Error.WriteLine($"ragbow: there is no scene {scene}");
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    Console.Error.WriteLine($"ragbow: {sceneProblem}");
     return 2;
 }
 if (DisplayCheck.Problem() is { } problem)

@@ -95,6 +95,27 @@ public sealed class GameHost : IDisposable
 
     public void MouseMove(Vector2 at) => next.MousePosition = at;
 
+    /// <summary>Taps a control as a player would: a finger down at its centre for one frame, lifted
+    /// the next (two frames run). The touch takes the real pointer path, so the game sees it too.</summary>
+    public void Press(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (button.Runtime != Runtime) throw new ArgumentException("The control belongs to another game.", nameof(button));
+        var finger = 0;
+        while (heldTouches.ContainsKey(finger)) finger++;
+        TouchBegin(button.Rect.Center, finger);
+        Step();
+        TouchEnd(finger);
+        Step();
+    }
+
+    /// <summary>Where <paramref name="obj"/> stands on screen, in reference points: for aiming at it.</summary>
+    public Vector2 PointAt(SceneObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return Runtime.Camera.WorldToScreen(obj.Transform.Position2);
+    }
+
     /// <summary>A key pressed (and released) in the next frame.</summary>
     public void Key(Key key) => next.KeysPressed.Add(key);
 

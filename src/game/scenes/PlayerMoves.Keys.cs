@@ -128,7 +128,7 @@ internal static partial class PlayerMoves
             for (var i = 0; i < Pose.Animated.Length; i++)
             {
                 var (name, properties) = Pose.Animated[i];
-                for (var j = 0; j < properties.Length; j++) clip.Float(name, properties[j], keys[i][j].ToArray());
+                for (var j = 0; j < properties.Length; j++) clip.Track(name, properties[j], keys[i][j].ToArray());
             }
             return clip;
         }

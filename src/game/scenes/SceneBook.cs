@@ -2,13 +2,13 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game.Scenes;
 
-/// <summary>Every scene of the game, by build index.</summary>
+/// <summary>Every scene of the game, by build index; those not built yet are known but cannot be loaded.</summary>
 public static class SceneBook
 {
     public static SceneCatalogue Create() => new SceneCatalogue()
-        .Add(SceneIds.Menu, SceneIds.MenuName, GroundArena.Build)
+        .AddPlanned(SceneIds.Menu, SceneIds.MenuName)
         .Add(SceneIds.Ground, SceneIds.GroundName, GroundArena.Build)
-        .Add(SceneIds.Shop, SceneIds.ShopName, GroundArena.Build)
-        .Add(SceneIds.Space, SceneIds.SpaceName, GroundArena.Build)
-        .Add(SceneIds.Tutorial, SceneIds.TutorialName, GroundArena.Build);
+        .AddPlanned(SceneIds.Shop, SceneIds.ShopName)
+        .AddPlanned(SceneIds.Space, SceneIds.SpaceName)
+        .AddPlanned(SceneIds.Tutorial, SceneIds.TutorialName);
 }

@@ -28,17 +28,17 @@ public sealed class AnimationClip
     /// <summary>Repeats only when looping and long enough to repeat.</summary>
     internal bool Repeats => Loop && Duration > 0;
 
-    public AnimationClip PositionX(string path, params (double Time, double Value)[] keys) => Float(path, AnimatedProperty.PositionX, keys);
-    public AnimationClip PositionY(string path, params (double Time, double Value)[] keys) => Float(path, AnimatedProperty.PositionY, keys);
-    public AnimationClip Rotation(string path, params (double Time, double Value)[] keys) => Float(path, AnimatedProperty.Rotation, keys);
-    public AnimationClip ScaleX(string path, params (double Time, double Value)[] keys) => Float(path, AnimatedProperty.ScaleX, keys);
-    public AnimationClip ScaleY(string path, params (double Time, double Value)[] keys) => Float(path, AnimatedProperty.ScaleY, keys);
-    public AnimationClip Alpha(string path, params (double Time, double Value)[] keys) => Float(path, AnimatedProperty.Alpha, keys);
+    public AnimationClip PositionX(string path, params (double Time, double Value)[] keys) => Track(path, AnimatedProperty.PositionX, keys);
+    public AnimationClip PositionY(string path, params (double Time, double Value)[] keys) => Track(path, AnimatedProperty.PositionY, keys);
+    public AnimationClip Rotation(string path, params (double Time, double Value)[] keys) => Track(path, AnimatedProperty.Rotation, keys);
+    public AnimationClip ScaleX(string path, params (double Time, double Value)[] keys) => Track(path, AnimatedProperty.ScaleX, keys);
+    public AnimationClip ScaleY(string path, params (double Time, double Value)[] keys) => Track(path, AnimatedProperty.ScaleY, keys);
+    public AnimationClip Alpha(string path, params (double Time, double Value)[] keys) => Track(path, AnimatedProperty.Alpha, keys);
 
     /// <summary>Scales both axes alike, for pulses.</summary>
     public AnimationClip Scale(string path, params (double Time, double Value)[] keys) => ScaleX(path, keys).ScaleY(path, keys);
 
-    public AnimationClip Float(string path, AnimatedProperty property, params (double Time, double Value)[] keys)
+    public AnimationClip Track(string path, AnimatedProperty property, params (double Time, double Value)[] keys)
     {
         var floats = Keyframes.From(keys);
         var asFloat = Array.ConvertAll(floats, k => new Keyframe<float>(k.Time, (float)k.Value));

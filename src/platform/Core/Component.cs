@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Ragbow.Platform;
 
 /// <summary>
@@ -8,6 +10,7 @@ public abstract class Component
 {
     private SceneObject? owner;
 
+    [SuppressMessage("Naming", "CA1720", Justification = "The scene object it belongs to: the word every behaviour reads.")]
     public SceneObject Object => owner ?? throw new InvalidOperationException("The component is not attached.");
     public Transform Transform => Object.Transform;
     public Runtime Runtime => Object.Runtime;

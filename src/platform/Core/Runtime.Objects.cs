@@ -222,6 +222,16 @@ public sealed partial class Runtime
         else TryCreate(b);
     }
 
+    /// <summary>Counts moves under another parent: the physics reads it to learn that a collider or
+    /// joint may now belong to another body.</summary>
+    internal int ParentChanges { get; private set; }
+
+    internal void OnParentChanged(SceneObject obj)
+    {
+        ParentChanges++;
+        OnHierarchyActiveChanged(obj);
+    }
+
     internal void OnHierarchyActiveChanged(SceneObject root)
     {
         var subtree = objectLists.Rent();

@@ -54,5 +54,5 @@ public sealed partial class Runtime
 
     public Routine StartRoutine(SceneObject owner, IEnumerator<Wait> routine) => Routines.Start(owner, routine);
 
-    public void StopRoutine(Routine routine) => Routines.Stop(routine);
+    public void StopRoutine(Routine routine) => RoutineScheduler.Stop(routine);
 }

@@ -98,12 +98,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public void GetComponents<T>(List<T> into) where T : class
-    {
-        foreach (var c in components)
-            if (c is T t) into.Add(t);
-    }
-
     /// <summary>This object first, then its active descendants depth first.</summary>
     public T? GetComponentInChildren<T>() where T : class
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragbow.Platform;
 
 /// <summary>
@@ -14,6 +12,3 @@ public sealed class Template(string name, Action<SceneObject> build)
 
     public override string ToString() => Name;
 }
-
-/// <summary>Where a clone goes.</summary>
-public readonly record struct Placement(Vector3 Position, float Rotation);

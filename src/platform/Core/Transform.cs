@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Ragbow.Platform;
 
 /// <summary>
 /// Position (world units, y up), rotation in degrees counter-clockwise about the axis into the screen,
-/// and scale, relative to the parent. World values compose the chain of parents.
+/// and scale, relative to the parent. World values compose the chain of parents; they are kept from
+/// one read to the next until this transform or an ancestor changes.
 /// </summary>
 public sealed class Transform
 {
@@ -13,8 +15,20 @@ public sealed class Transform
     private float localRotation;
     private Vector2 localScale = Vector2.One;
 
+    // The world pose as last composed; a change here or above marks it stale.
+    private bool worldDirty = true;
+    private Vector3 worldPosition;
+    private float worldRotation;
+    private Vector2 worldScale;
+
+    // Every point through this transform turns by its local rotation: its sine and cosine are kept.
+    private bool turnDirty = true;
+    private float turnSin;
+    private float turnCos;
+
     internal Transform(SceneObject obj) => Object = obj;
 
+    [SuppressMessage("Naming", "CA1720", Justification = "The scene object it belongs to: the word every behaviour reads.")]
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
@@ -25,6 +39,9 @@ public sealed class Transform
     /// <summary>Counts every change of this transform or an ancestor, so followers can see a move.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>True until the world pose is next read after a change here or above.</summary>
+    internal bool WorldDirty => worldDirty;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -34,7 +51,12 @@ public sealed class Transform
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Touch(); }
+        set
+        {
+            localRotation = value;
+            turnDirty = true;
+            Touch();
+        }
     }
 
     public Vector2 LocalScale
@@ -47,9 +69,8 @@ public sealed class Transform
     {
         get
         {
-            if (Parent == null) return localPosition;
-            var p = Parent.TransformPoint(new Vector2(localPosition.X, localPosition.Y));
-            return new Vector3(p, Parent.Position.Z + localPosition.Z);
+            if (worldDirty) ComposeWorld();
+            return worldPosition;
         }
         set
         {
@@ -59,17 +80,33 @@ public sealed class Transform
         }
     }
 
-    public Vector2 Position2 => Parent == null
-        ? new Vector2(localPosition.X, localPosition.Y)
-        : Parent.TransformPoint(new Vector2(localPosition.X, localPosition.Y));
+    public Vector2 Position2
+    {
+        get
+        {
+            if (worldDirty) ComposeWorld();
+            return new Vector2(worldPosition.X, worldPosition.Y);
+        }
+    }
 
     public float Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
+        get
+        {
+            if (worldDirty) ComposeWorld();
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
-    public Vector2 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            if (worldDirty) ComposeWorld();
+            return worldScale;
+        }
+    }
 
     /// <summary>The unit vector this transform's +x axis points along in the world.</summary>
     public Vector2 Right
@@ -84,9 +121,12 @@ public sealed class Transform
     public Vector2 TransformPoint(Vector2 local)
     {
         var s = localScale * local;
-        var r = localRotation * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(r);
-        var p = new Vector2(s.X * cos - s.Y * sin, s.X * sin + s.Y * cos) + new Vector2(localPosition.X, localPosition.Y);
+        if (turnDirty)
+        {
+            (turnSin, turnCos) = MathF.SinCos(localRotation * MathF.PI / 180f);
+            turnDirty = false;
+        }
+        var p = new Vector2(s.X * turnCos - s.Y * turnSin, s.X * turnSin + s.Y * turnCos) + new Vector2(localPosition.X, localPosition.Y);
         return Parent == null ? p : Parent.TransformPoint(p);
     }
 
@@ -116,6 +156,7 @@ public sealed class Transform
             localPosition = new Vector3(Parent.InverseTransformPoint(position), parentZ + localPosition.Z - parentZ);
             localRotation = rotation - Parent.Rotation;
         }
+        turnDirty = true;
         Touch();
     }
 
@@ -145,8 +186,7 @@ public sealed class Transform
             LocalScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
         }
         Touch();
-        Object.Runtime.Physics.OnParentChanged();
-        Object.Runtime.OnHierarchyActiveChanged(Object);
+        Object.Runtime.OnParentChanged(Object);
     }
 
     /// <summary>Places a new object under its parent before anything can observe it.</summary>
@@ -154,17 +194,39 @@ public sealed class Transform
     {
         Parent = parent;
         parent.children.Add(this);
+        worldDirty = true;
     }
 
     internal void DetachFromParentForRemoval()
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Touch();
+    }
+
+    // The same sums the chain gave when every read walked it, so the pose is the same to the last bit.
+    private void ComposeWorld()
+    {
+        if (Parent == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            var p = Parent.TransformPoint(new Vector2(localPosition.X, localPosition.Y));
+            worldPosition = new Vector3(p, Parent.Position.Z + localPosition.Z);
+            worldRotation = Parent.Rotation + localRotation;
+            worldScale = Parent.LossyScale * localScale;
+        }
+        worldDirty = false;
     }
 
     private void Touch()
     {
         Version++;
+        worldDirty = true;
         foreach (var c in children) c.Touch();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         SetBodyEnabled(rb);
     }
 
-    private Action LaterSetEnabled(RigidBody rb) => () => SetBodyEnabled(rb);
+    private static Action LaterSetEnabled(RigidBody rb) => () => SetBodyEnabled(rb);
 
     private static void SetBodyEnabled(RigidBody rb)
     {
@@ -175,9 +175,6 @@ public sealed partial class PhysicsWorld
     }
 
     internal void OnColliderShapeChanged(Collider c) => structureDirty = true;
-
-    /// <summary>A collider or joint moved under another parent may now belong to another body.</summary>
-    internal void OnParentChanged() => structureDirty = true;
 
     internal void OnColliderDestroyed(Collider c)
     {
@@ -374,6 +371,7 @@ public sealed partial class PhysicsWorld
     private void SyncStructure()
     {
         structureDirty = false;
+        seenParentChanges = runtime.ParentChanges;
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];

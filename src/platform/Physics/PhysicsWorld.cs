@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsJoint> joints = new();
     private readonly List<Action> deferred = new();
     private bool structureDirty;
+    private int seenParentChanges;
     private int nextColliderId = 1;
     private long stepIndex;
     private long libraryTicks;
@@ -55,7 +56,7 @@ public sealed partial class PhysicsWorld
     public long StepCount => stepIndex;
 
     /// <summary>Time spent inside the library's own step: what the benchmarks weigh the engine against.</summary>
-    public TimeSpan LibraryStepTime => TimeSpan.FromSeconds(libraryTicks / (double)System.Diagnostics.Stopwatch.Frequency);
+    public TimeSpan LibraryStepTime => TimeSpan.FromSeconds(libraryTicks / (double)TimerFrequency);
 
     /// <summary>Bytes this thread allocated inside the library's own step (our contact callback included),
     /// so the benchmarks can tell the engine's allocations from the library's.</summary>
@@ -66,14 +67,14 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         ApplyDeferred();
-        if (structureDirty) SyncStructure();
+        if (StructureDirty) SyncStructure();
         FollowTransforms();
         ApplyGravityScales();
         BeginCollect();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var started = Timestamp();
         world.Step(dt);
-        libraryTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        libraryTicks += Timestamp() - started;
         libraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         ApplyDeferred();
         stepIndex++;
@@ -83,8 +84,17 @@ public sealed partial class PhysicsWorld
 
     internal void SyncStructureIfNeeded()
     {
-        if (structureDirty && !world.IsLocked) SyncStructure();
+        if (StructureDirty && !world.IsLocked) SyncStructure();
     }
+
+    // A collider or joint moved under another parent may now belong to another body.
+    private bool StructureDirty => structureDirty || seenParentChanges != runtime.ParentChanges;
+
+#pragma warning disable RS0030 // Only the bench reads this timer, to weigh the engine against the library's step; no game state does.
+    private static long Timestamp() => System.Diagnostics.Stopwatch.GetTimestamp();
+
+    private static long TimerFrequency => System.Diagnostics.Stopwatch.Frequency;
+#pragma warning restore RS0030
 
     // Library calls that throw while the world steps wait for the step to end.
     private void ApplyDeferred()

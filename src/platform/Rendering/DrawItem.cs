@@ -25,24 +25,24 @@ public enum DrawKind
 /// One shape of a frame. World items are in world units (y up) and drawn through the camera; screen
 /// items are in reference pixels (origin bottom left, y up). Outline widths are always in pixels.
 /// </summary>
-public struct DrawItem
+public record struct DrawItem
 {
-    public DrawKind Kind;
-    public bool Screen;
-    public int Order;
-    public long Sequence;
-    public Vector2 Position;
-    public float Rotation;
-    public Vector2 Size;
-    public float Radius;
-    public float Thickness;
-    public float StartAngle;
-    public float EndAngle;
-    public Rgba Fill;
-    public Rgba Fill2;
-    public Rgba Outline;
-    public float OutlineWidth;
-    public Vector2[]? Points;
-    public string? Text;
-    public float FontSize;
+    public DrawKind Kind { get; set; }
+    public bool Screen { get; set; }
+    public int Order { get; set; }
+    public long Sequence { get; set; }
+    public Vector2 Position { get; set; }
+    public float Rotation { get; set; }
+    public Vector2 Size { get; set; }
+    public float Radius { get; set; }
+    public float Thickness { get; set; }
+    public float StartAngle { get; set; }
+    public float EndAngle { get; set; }
+    public Rgba Fill { get; set; }
+    public Rgba Fill2 { get; set; }
+    public Rgba Outline { get; set; }
+    public float OutlineWidth { get; set; }
+    public Vector2[]? Points { get; set; }
+    public string? Text { get; set; }
+    public float FontSize { get; set; }
 }

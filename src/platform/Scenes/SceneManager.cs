@@ -22,11 +22,12 @@ public sealed class SceneManager
 
     public bool LoadPending => requested.HasValue;
 
-    /// <summary>Asks for a scene load at the end of this frame.</summary>
+    /// <summary>Asks for a scene load at the end of this frame; a planned scene that is not built is refused.</summary>
     public void Load(int buildIndex)
     {
-        if (!catalogue.TryGet(buildIndex, out _))
+        if (!catalogue.TryGet(buildIndex, out var scene))
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene has that build index.");
+        if (!scene.IsBuilt) throw new InvalidOperationException($"Scene {buildIndex} ({scene.Name}) is not built yet.");
         requested = buildIndex;
     }
 
@@ -50,7 +51,7 @@ public sealed class SceneManager
         runtime.BeginBuild();
         try
         {
-            scene.Build(runtime);
+            scene.Build!(runtime);
         }
         finally
         {

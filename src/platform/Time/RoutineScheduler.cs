@@ -24,7 +24,7 @@ internal sealed class RoutineScheduler(GameClock clock)
         return routine;
     }
 
-    public void Stop(Routine routine) => End(routine);
+    public static void Stop(Routine routine) => End(routine);
 
     // Disposing runs the routine's finally blocks, so cleanup written there happens however it ends.
     private static void End(Routine routine)

@@ -1,7 +1,7 @@
 namespace Ragbow.Platform;
 
 /// <summary>What a timed routine waits for before its next step.</summary>
-public readonly struct Wait
+public readonly record struct Wait
 {
     private Wait(WaitKind kind, double seconds)
     {

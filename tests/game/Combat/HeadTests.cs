@@ -15,7 +15,7 @@ public class HeadTests
     public void The_head_tilts_by_the_fingers_height_above_it_on_a_fixed_1080_pixel_run(float dy, float dx, float degrees)
     {
         using var lab = new WoundLab();
-        var head = lab.Runtime.Camera.WorldToScreen(lab.Head.Transform.Position2);
+        var head = lab.Host.PointAt(lab.Head);
 
         lab.Host.MouseMove(head + new Vector2(dx, dy));
         lab.Host.Frames(1);
@@ -54,7 +54,7 @@ public class HeadTests
         }
         lab.Head.Transform.Rotation = 0;
 
-        lab.Host.MouseMove(lab.Runtime.Camera.WorldToScreen(lab.Head.Transform.Position2) + new Vector2(0, 1080));
+        lab.Host.MouseMove(lab.Host.PointAt(lab.Head) + new Vector2(0, 1080));
         lab.Host.Frames(1);
 
         Assert.Equal(turns ? 45 : 0, lab.Head.Transform.Rotation, 0.1f);

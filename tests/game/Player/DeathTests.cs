@@ -192,12 +192,8 @@ public class DeathTests
         body.arrow = RelaseTheBody.HitsToKill;
         game.RunUntil(() => game.TimeScale == 0, 2000);
         var button = (control == "Play again" ? body.BT1 : body.BT2)!.GetComponent<Button>()!;
-        var at = button.Rect.Center;
 
-        game.Mouse(down: true, at: at);
-        game.Frames(1);
-        game.Mouse(down: false, at: at);
-        game.Frames(1);
+        game.Press(button);
 
         var fresh = game.Find<RelaseTheBody>()!;
         Assert.NotSame(body, fresh);

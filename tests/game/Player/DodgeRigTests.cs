@@ -291,22 +291,14 @@ public class DodgeRigTests
 
     private static void Dodge(PlayerLab lab, string move)
     {
-        var dodge = lab.Runtime.Find<Redeye>()!;
-        switch (move)
+        if (move is "Space" or "W")
         {
-            case "Space":
-                lab.Host.Key(Key.Space);
-                break;
-            case "W":
-                lab.Host.Key(Key.W);
-                break;
-            default:
-                var control = (move == "jump control" ? dodge.JumpB : dodge.BendB)!.GetComponent<Button>()!;
-                lab.Host.TouchBegin(control.Rect.Center);
-                break;
+            lab.Host.Key(move == "Space" ? Key.Space : Key.W);
+            lab.Host.Frames(1);
+            return;
         }
-        lab.Host.Frames(1);
-        lab.Host.TouchEnd();
+        var dodge = lab.Runtime.Find<Redeye>()!;
+        lab.Host.Press((move == "jump control" ? dodge.JumpB : dodge.BendB)!.GetComponent<Button>()!);
     }
 
     /// <summary>An enemy arrow from <paramref name="from"/>, aimed straight at the chest as the archers aim, falling a little.</summary>

@@ -297,7 +297,7 @@ public class StaminaTests
         var fill = lab.Handle.GetComponent<Image>()!;
         var screen = new UiRect(default, new(Camera.ReferenceWidth, Camera.ReferenceHeight));
         var camera = lab.Runtime.Camera;
-        var headAt = camera.WorldToScreen(lab.Head.Transform.Position2);
+        var headAt = lab.Host.PointAt(lab.Head);
         var headRadius = 0.45f * camera.PixelsPerUnit;
         var head = new UiRect(headAt - new Vector2(headRadius), new Vector2(2 * headRadius));
         // Enemies and pickups appear from x -2 on; a body reaches about half a unit to either side.

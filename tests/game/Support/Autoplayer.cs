@@ -55,7 +55,7 @@ internal sealed class Autoplayer(GameHost game)
 
     private float AngleOnScreen(AF arm, Vector2 pointer)
     {
-        var s = game.Runtime.Camera.WorldToScreen(arm.Transform.Position2);
+        var s = game.PointAt(arm.Object);
         return MathF.Atan2(pointer.Y - s.Y, pointer.X - s.X) * Angles.Degrees;
     }
 

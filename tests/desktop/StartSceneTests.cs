@@ -1,0 +1,24 @@
+using Ragbow.Game;
+
+namespace Ragbow.Desktop.Tests;
+
+public class StartSceneTests
+{
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(0, "scene 0 (Menu) is not built yet")]
+    [InlineData(2, "scene 2 (Shop) is not built yet")]
+    [InlineData(3, "scene 3 (Space) is not built yet")]
+    [InlineData(4, "scene 4 (Tutorial) is not built yet")]
+    [InlineData(5, "there is no scene 5")]
+    public void Only_a_built_scene_can_start_the_game(int scene, string? problem)
+    {
+        Assert.Equal(problem, StartScene.Problem(RagbowGame.CreateCatalogue(), scene));
+    }
+
+    [Fact]
+    public void The_default_start_scene_is_built()
+    {
+        Assert.Null(StartScene.Problem(RagbowGame.CreateCatalogue(), RagbowGame.FirstScene));
+    }
+}
