@@ -8,10 +8,7 @@ namespace Ragbow.Game;
 /// </summary>
 public sealed class En1() : EnemyArcher(paysBeforeHit: true)
 {
-    public List<SceneObject> EnPieces_1 = new();
-    public SceneObject? Bow1;
+    public List<SceneObject> EnPieces_1 { get => Pieces; set => Pieces = value; }
 
-    protected override List<SceneObject> Pieces => EnPieces_1;
-
-    protected override SceneObject? Bow => Bow1;
+    public SceneObject? Bow1 { get => Bow; set => Bow = value; }
 }

@@ -8,10 +8,7 @@ namespace Ragbow.Game;
 /// </summary>
 public sealed class En2() : EnemyArcher(paysBeforeHit: false)
 {
-    public List<SceneObject> EnPieces_2 = new();
-    public SceneObject? Bow2;
+    public List<SceneObject> EnPieces_2 { get => Pieces; set => Pieces = value; }
 
-    protected override List<SceneObject> Pieces => EnPieces_2;
-
-    protected override SceneObject? Bow => Bow2;
+    public SceneObject? Bow2 { get => Bow; set => Bow = value; }
 }

@@ -20,10 +20,10 @@ public abstract class EnemyArcher(bool paysBeforeHit) : Behaviour
     public bool dead;
     public bool stopB;
 
-    /// <summary>The slot's body parts and bow, under the slot's own field names.</summary>
-    protected abstract List<SceneObject> Pieces { get; }
+    /// <summary>The slot's body parts and bow; each slot shows them under its own names.</summary>
+    protected List<SceneObject> Pieces { get; set; } = new();
 
-    protected abstract SceneObject? Bow { get; }
+    protected SceneObject? Bow { get; set; }
 
     protected override void Create()
     {

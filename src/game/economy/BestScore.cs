@@ -3,10 +3,7 @@ namespace Ragbow.Game;
 /// <summary>The ground arena's best score, kept under "Best" from the run score "ScoreC".</summary>
 public sealed class BestScore() : BestScoreKeeper(Keys.Best, Keys.ScoreC)
 {
-    public int KeepBest;
-    public int BestCh;
+    public int KeepBest { get => Best; set => Best = value; }
 
-    protected override ref int Best => ref KeepBest;
-
-    protected override ref int Latest => ref BestCh;
+    public int BestCh { get => Latest; set => Latest = value; }
 }

@@ -10,11 +10,11 @@ public abstract class BestScoreKeeper(string bestKey, string scoreKey) : Behavio
     private readonly NumberText shown = new();
     private Text? text;
 
-    /// <summary>The best held, under the arena's own field name.</summary>
-    protected abstract ref int Best { get; }
+    /// <summary>The best held; each arena shows it under its own name.</summary>
+    protected int Best { get; set; }
 
-    /// <summary>The run score as read in the last frame step, under the arena's own field name.</summary>
-    protected abstract ref int Latest { get; }
+    /// <summary>The run score as read in the last frame step; each arena shows it under its own name.</summary>
+    protected int Latest { get; set; }
 
     protected override void Create()
     {
