@@ -1,30 +1,7 @@
-using Ragbow.Platform;
-
 namespace Ragbow.Game;
 
-/// <summary>The player's wound: bleeds in three bursts when an arrow's check calls it.</summary>
-public sealed class Art_P : Behaviour
+/// <summary>The player's wound: bleeds from emitter 0, then 1, then 0 again when an arrow's check calls it.</summary>
+public sealed class Art_P() : BleedingWound(Tags.Artery_P, [0, 1, 0])
 {
-    public List<SceneObject> Arterys = new();
-
-    protected override void Create() => Arterys = Arteries.Collect(Runtime, Tags.Artery_P);
-
-    public void HeadArter()
-    {
-        Arteries.Play(Arterys, 0);
-        StartRoutine(Wait1(0.5f));
-    }
-
-    public IEnumerator<Wait> Wait1(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        Arteries.Play(Arterys, 1);
-        StartRoutine(Wait2(1));
-    }
-
-    public IEnumerator<Wait> Wait2(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        Arteries.Play(Arterys, 0);
-    }
+    public void HeadArter() => Bleed();
 }

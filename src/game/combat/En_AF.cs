@@ -1,24 +1,4 @@
-using Ragbow.Platform;
-
 namespace Ragbow.Game;
 
-/// <summary>The slot 1 archer's bow arm: turns toward the player and plays the draw while its shooter has just loosed.</summary>
-public sealed class En_AF : Behaviour
-{
-    public Animator? anim;
-    public En_Shot? Check;
-    public SceneObject? Player;
-
-    protected override void Create()
-    {
-        anim = GetComponent<Animator>();
-        Check = Object.GetComponentInChildren<En_Shot>();
-        Player = FindWithTag(Tags.PlaT);
-    }
-
-    protected override void Frame()
-    {
-        EnemyLook.Turn(Transform, Player);
-        anim?.SetBool(Flags.Shot, Check?.shot ?? false);
-    }
-}
+/// <summary>The ground slot 1 archer's bow arm, drawn by its <see cref="En_Shot"/>.</summary>
+public sealed class En_AF : EnemyArm<En_Shot>;

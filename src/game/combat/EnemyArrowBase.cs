@@ -2,8 +2,14 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game;
 
-/// <summary>What the enemy and the two-sided arrow share: their references and the head bleed check.</summary>
-public abstract class EnemyArrowBase : Behaviour
+/// <summary>
+/// What the enemy and the two-sided arrow share: their references, the first six tests of their contact
+/// table (helmet, wall, barrier, shell, deflector, player's arrow), the wounding and the head bleed check.
+/// </summary>
+/// <param name="freezeOnHelmet">A helmet also stops the arrow's turning.</param>
+/// <param name="wallLife">Seconds a stuck arrow stays on a wall.</param>
+/// <param name="deflectedLife">Seconds an arrow the deflector stopped stays.</param>
+public abstract class EnemyArrowBase(bool freezeOnHelmet, float wallLife, float deflectedLife) : Behaviour
 {
     public AudioSource? S_Ref;
     public AudioSource? S_Acol;
@@ -30,6 +36,18 @@ public abstract class EnemyArrowBase : Behaviour
         if (ArrowSteps.IsWallOrFloor(other.Object.Tag)) Destroy(Object, 2);
     }
 
+    /// <summary>The tests both kinds run first, in their order; none of them wounds.</summary>
+    protected void StopOnObstacles(Collider other)
+    {
+        var tag = other.Object.Tag;
+        if (ArrowSteps.IsHelmet(tag)) StopOnHelmet(other);
+        if (ArrowSteps.IsWallOrFloor(tag)) StopOnWall(other);
+        if (tag == Tags.P_Wall) StopOnBarrier(S_Acol, removeAfter: 3);
+        if (tag == Tags.Circle) StopOnShell();
+        if (tag == Tags.L_Wall) StopOnBarrier(S_Ref, deflectedLife);
+        if (tag == Tags.PlayerArrow) StopOnPlayerArrow();
+    }
+
     /// <summary>Stops on something that is not a body: the arrow turns into harmless wall.</summary>
     private void Disarm()
     {
@@ -38,30 +56,28 @@ public abstract class EnemyArrowBase : Behaviour
         dontkill = true;
     }
 
-    // The stops both kinds share, each in the order its contact table runs it.
-
-    protected void StopOnHelmet(Collider other, bool freeze, float removeAfter)
+    private void StopOnHelmet(Collider other)
     {
         Disarm();
         ArrowSteps.Play(S_Acol);
         ArrowSteps.Spend(Object);
         ArrowSteps.Stick(Object, other);
         ArrowSteps.Parent(Object, other);
-        if (freeze) ArrowSteps.Freeze(rb);
-        Destroy(Object, removeAfter);
+        if (freezeOnHelmet) ArrowSteps.Freeze(rb);
+        Destroy(Object, 3);
     }
 
-    protected void StopOnWall(Collider other, float removeAfter)
+    private void StopOnWall(Collider other)
     {
         Disarm();
         ArrowSteps.Spend(Object);
         ArrowSteps.Stick(Object, other);
         ArrowSteps.Freeze(rb);
-        Destroy(Object, removeAfter);
+        Destroy(Object, wallLife);
     }
 
     /// <summary>Stops dead and drops; the deflecting barrier plays its own sound.</summary>
-    protected void StopOnBarrier(AudioSource? sound, float removeAfter)
+    private void StopOnBarrier(AudioSource? sound, float removeAfter)
     {
         Disarm();
         ArrowSteps.Halt(rb);
@@ -72,7 +88,7 @@ public abstract class EnemyArrowBase : Behaviour
     }
 
     /// <summary>The shell swallows the arrow at the end of this frame.</summary>
-    protected void StopOnShell()
+    private void StopOnShell()
     {
         Disarm();
         ArrowSteps.Halt(rb);
@@ -82,7 +98,7 @@ public abstract class EnemyArrowBase : Behaviour
         ArrowSteps.Spend(Object);
     }
 
-    protected void StopOnPlayerArrow()
+    private void StopOnPlayerArrow()
     {
         Disarm();
         ArrowSteps.Play(S_Acol);

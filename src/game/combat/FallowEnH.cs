@@ -1,17 +1,9 @@
-using Ragbow.Platform;
-
 namespace Ragbow.Game;
 
-/// <summary>The slot 1 archer's head: looks at the player while the archer lives, then is left to fall.</summary>
-public sealed class FallowEnH : Behaviour
+/// <summary>The slot 1 archer's head, watching its <see cref="En1"/>.</summary>
+public sealed class FallowEnH : EnemyHead
 {
-    public SceneObject? Player;
     public En1? En1;
 
-    protected override void Create() => Player = FindWithTag(Tags.PlaT);
-
-    protected override void Frame()
-    {
-        if (En1 is { dead: false }) EnemyLook.Turn(Transform, Player);
-    }
+    protected override EnemyArcher? Archer => En1;
 }

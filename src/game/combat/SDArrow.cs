@@ -3,19 +3,14 @@ using Ragbow.Platform;
 namespace Ragbow.Game;
 
 /// <summary>The two-sided arrow: an enemy arrow that also wounds enemies.</summary>
-public sealed class SDArrow : EnemyArrowBase
+public sealed class SDArrow() : EnemyArrowBase(freezeOnHelmet: true, wallLife: 3, deflectedLife: 0.5f)
 {
     protected override void TriggerBegin(Collider other)
     {
+        StopOnObstacles(other);
         var tag = other.Object.Tag;
-        if (ArrowSteps.IsHelmet(tag)) StopOnHelmet(other, freeze: true, removeAfter: 3);
-        if (ArrowSteps.IsWallOrFloor(tag)) StopOnWall(other, removeAfter: 3);
-        if (tag == Tags.P_Wall) StopOnBarrier(S_Acol, removeAfter: 3);
-        if (tag == Tags.Circle) StopOnShell();
-        // Gone after half a second; the later 3 s removal it also asks for never wins.
-        if (tag == Tags.L_Wall) StopOnBarrier(S_Ref, removeAfter: 0.5f);
+        // The 3 s removal it also asks for off the deflector never wins over the half second.
         if (tag == Tags.L_Wall) Destroy(Object, 3);
-        if (tag == Tags.PlayerArrow) StopOnPlayerArrow();
         if (tag == Tags.Player)
         {
             if (!dontkill)

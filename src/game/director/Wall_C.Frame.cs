@@ -12,18 +12,7 @@ public sealed partial class Wall_C
 
     protected override void Frame()
     {
-        if (a && !cts1) { a = false; StartRoutine(En1()); }
-        if (b && !cts2) { b = false; StartRoutine(En2()); }
-        if (c) { c = false; StartRoutine(SWP()); }
-        if (d) { d = false; if (!space) StartRoutine(BWP()); }
-        if (e) { e = false; if (!space) StartRoutine(MBWP()); }
-        if (f) { f = false; if (!space) StartRoutine(MBWP2()); }
-        if (g) { g = false; if (!space) StartRoutine(MBWP3()); }
-        if (s) { s = false; if (!space) StartRoutine(CIR()); }
-        if (l) { l = false; if (!space) StartRoutine(IYI()); }
-        if (m) { m = false; if (space) StartRoutine(HOL()); }
-        // Too many meteors in the zone: the request waits, raised, until one has left.
-        if (met && i <= 1) { met = false; if (space) StartRoutine(METEO()); }
+        foreach (var chain in Chains) Serve(chain);
         if (R) { cts1 = true; StartRoutine(HoleW1(3)); R = false; }
         if (RR) { cts2 = true; StartRoutine(HoleW2(3)); RR = false; }
         if (i < 0) i = 0;

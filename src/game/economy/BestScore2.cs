@@ -1,30 +1,9 @@
-using Ragbow.Platform;
-
 namespace Ragbow.Game;
 
-/// <summary>The space arena's best score: raised as soon as the stored run score beats it, and shown.</summary>
-public sealed class BestScore2 : Behaviour
+/// <summary>The space arena's best score, kept under "Best2" from the run score "ScoreC2".</summary>
+public sealed class BestScore2() : BestScoreKeeper(Keys.Best2, Keys.ScoreC2)
 {
-    public int KeepBest2;
-    public int BestCh2;
+    public int KeepBest2 { get => Best; set => Best = value; }
 
-    private readonly NumberText shown = new();
-    private Text? text;
-
-    protected override void Create()
-    {
-        KeepBest2 = Prefs.GetInt(Keys.Best2);
-        text = GetComponent<Text>();
-    }
-
-    protected override void Frame()
-    {
-        BestCh2 = Prefs.GetInt(Keys.ScoreC2);
-        if (KeepBest2 < BestCh2)
-        {
-            Prefs.SetInt(Keys.Best2, BestCh2);
-            KeepBest2 = Prefs.GetInt(Keys.Best2);
-        }
-        if (text != null) text.Value = shown.Of(KeepBest2);
-    }
+    public int BestCh2 { get => Latest; set => Latest = value; }
 }

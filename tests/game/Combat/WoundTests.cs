@@ -149,26 +149,41 @@ public class WoundTests
     public void The_players_wound_keeps_its_emitters_still_until_the_arrows_check_calls_it()
     {
         using var host = new GameHost(seed: 3);
-        var emitters = new List<ParticleEmitter>();
-        Art_P? wound = null;
-        host.Runtime.Clone(new Template("Player wound", root =>
-        {
-            for (var i = 0; i < 2; i++)
-            {
-                var obj = host.Runtime.CreateObject("Artery_P " + i);
-                obj.Tag = Tags.Artery_P;
-                emitters.Add(obj.AddComponent(new ParticleEmitter { PlayOnCreate = true, Lifetime = FloatRange.Exactly(100) }));
-            }
-            wound = root.AddComponent<Art_P>();
-        }), Vector3.Zero, 0);
+        var (wound, emitters) = PlayerWound(host, () => new ParticleEmitter { PlayOnCreate = true, Lifetime = FloatRange.Exactly(100) });
 
         host.RunSeconds(1);
         Assert.All(emitters, e => Assert.Equal(0, e.ParticleCount));
 
-        wound!.HeadArter();
+        wound.HeadArter();
         host.Frames(1);
         Assert.True(emitters[0].ParticleCount > 0);
         Assert.Equal(0, emitters[1].ParticleCount);
+    }
+
+    [Fact]
+    public void The_players_wound_bleeds_from_emitter_0_then_1_after_half_a_second_then_0_again_after_a_second_and_a_half()
+    {
+        using var host = new GameHost(seed: 3);
+        // Every play adds one burst and nothing takes it away.
+        var (wound, emitters) = PlayerWound(host, () => new ParticleEmitter { BurstCount = 3, Lifetime = FloatRange.Exactly(100), MaxParticles = 64 });
+        host.Frames(2);
+        var called = host.Frame;
+
+        wound.HeadArter();
+        var plays = emitters.Select(_ => new List<long>()).ToList();
+        var counts = new int[2];
+        for (var i = 0; i < 2 * FramesPerSecond; i++)
+        {
+            host.Frames(1);
+            for (var e = 0; e < 2; e++)
+            {
+                if (emitters[e].ParticleCount > counts[e]) plays[e].Add(host.Frame - called);
+                counts[e] = emitters[e].ParticleCount;
+            }
+        }
+
+        Assert.Equal([1L, FramesPerSecond * 3 / 2], plays[0]);
+        Assert.Equal([(long)FramesPerSecond / 2], plays[1]);
     }
 
     [Theory]
@@ -212,5 +227,23 @@ public class WoundTests
         Assert.True(blood[2].ParticleCount > 0);
         lab.Host.RunSeconds(1);
         Assert.True(blood[1].ParticleCount > 0);
+    }
+
+    /// <summary>The player's wound and its two emitters tagged "Artery_P", made together as one clone.</summary>
+    private static (Art_P Wound, List<ParticleEmitter> Emitters) PlayerWound(GameHost host, Func<ParticleEmitter> emitter)
+    {
+        var emitters = new List<ParticleEmitter>();
+        Art_P? wound = null;
+        host.Runtime.Clone(new Template("Player wound", root =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var obj = host.Runtime.CreateObject("Artery_P " + i);
+                obj.Tag = Tags.Artery_P;
+                emitters.Add(obj.AddComponent(emitter()));
+            }
+            wound = root.AddComponent<Art_P>();
+        }), Vector3.Zero, 0);
+        return (wound!, emitters);
     }
 }
