@@ -36,52 +36,20 @@ internal static class Hud
 
     private static void Score(Runtime rt, bool space)
     {
-        Panel(rt, "Score panel", new Vector2(ScoreCenterX - ScorePanelSize.X / 2, ScoreTop - ScorePanelSize.Y), ScorePanelSize);
+        var min = new Vector2(ScoreCenterX - ScorePanelSize.X / 2, ScoreTop - ScorePanelSize.Y);
+        Widgets.Panel(rt, "Score panel", UiBox.At(min, Vector2.Zero, ScorePanelSize), UiLooks.Card, PanelOrder);
 
-        var score = rt.CreateObject("Score");
+        var scoreBox = UiBox.At(new Vector2(ScoreCenterX, ScoreTop - 60), UiBox.Middle, new Vector2(ScorePanelSize.X, 104));
+        var score = Widgets.Label(rt, "Score", scoreBox, new TextLook(104), ContentOrder).Object;
         score.Tag = Tags.Score;
-        score.AddComponent(new Text
-        {
-            Anchor = Vector2.Zero,
-            Offset = new Vector2(ScoreCenterX, ScoreTop - 60),
-            Size = new Vector2(ScorePanelSize.X, 104),
-            FontSize = 104,
-            Bold = true,
-            SortingOrder = ContentOrder,
-        });
-        score.AddComponent(new Animator { Controller = Pulse() });
+        score.AddComponent(Widgets.Pulse());
         var counter = new Counter();
         if (space) counter.space = rt.CreateObject("Space arena");
         score.AddComponent(counter);
 
-        // "BEST" to the left of the middle, the number to the right: one line that reads "BEST 12".
-        var bestY = ScoreTop - ScorePanelSize.Y + 32;
-        var label = rt.CreateObject("Best label");
-        label.AddComponent(new Text
-        {
-            Value = "BEST",
-            Anchor = Vector2.Zero,
-            Offset = new Vector2(ScoreCenterX - 8, bestY),
-            Pivot = new Vector2(1, 0.5f),
-            Size = new Vector2(120, 40),
-            Alignment = TextAlignment.Right,
-            FontSize = 30,
-            Bold = true,
-            Color = Muted,
-            SortingOrder = ContentOrder,
-        });
-        var best = rt.CreateObject("Best score");
-        best.AddComponent(new Text
-        {
-            Anchor = Vector2.Zero,
-            Offset = new Vector2(ScoreCenterX + 6, bestY),
-            Pivot = new Vector2(0, 0.5f),
-            Size = new Vector2(130, 40),
-            Alignment = TextAlignment.Left,
-            FontSize = 36,
-            Bold = true,
-            SortingOrder = ContentOrder,
-        });
+        // One line under it that reads "BEST 12", about the middle.
+        var best = Widgets.Readout(rt, "Best score", new Vector2(ScoreCenterX + 6, min.Y + 32), new Vector2(130, 40), new TextLook(36), ContentOrder,
+            ("Best label", "BEST", new Vector2(120, 40), new TextLook(30) { Color = Muted })).Object;
         if (space) best.AddComponent<BestScore2>();
         else best.AddComponent<BestScore>();
     }
@@ -89,60 +57,14 @@ internal static class Hud
     private static void Gold(Runtime rt)
     {
         var min = GoldPanelAt - new Vector2(0, GoldPanelSize.Y);
-        Panel(rt, "Gold panel", min, GoldPanelSize);
-        var middle = min.Y + GoldPanelSize.Y / 2;
+        Widgets.Panel(rt, "Gold panel", UiBox.At(min, Vector2.Zero, GoldPanelSize), UiLooks.Card, PanelOrder);
 
-        var coin = rt.CreateObject("Gold coin");
-        coin.AddComponent(new Image
-        {
-            Anchor = Vector2.Zero,
-            Offset = new Vector2(min.X + 56, middle),
-            Size = new Vector2(60, 60),
-            Shape = Coin(),
-            OutlineWidth = 3,
-            OutlineColor = Palette.Ink,
-            SortingOrder = ContentOrder,
-        });
-
-        var amount = rt.CreateObject("Run gold");
+        var at = new Vector2(min.X + 100, min.Y + GoldPanelSize.Y / 2);
+        var amount = Widgets.Readout(rt, "Run gold", at, new Vector2(GoldPanelSize.X - 112, 80), new TextLook(64) { Color = Palette.Gold }, ContentOrder,
+            ("Gold coin", Coin(), 60, UiLooks.Ink)).Object;
         amount.Tag = Tags.Amount;
-        amount.AddComponent(new Text
-        {
-            Anchor = Vector2.Zero,
-            Offset = new Vector2(min.X + 100, middle),
-            Pivot = new Vector2(0, 0.5f),
-            Size = new Vector2(GoldPanelSize.X - 112, 80),
-            Alignment = TextAlignment.Left,
-            FontSize = 64,
-            Bold = true,
-            Color = Palette.Gold,
-            SortingOrder = ContentOrder,
-        });
         amount.AddComponent<Gold_C>();
     }
-
-    private static void Panel(Runtime rt, string name, Vector2 min, Vector2 size)
-    {
-        var panel = rt.CreateObject(name);
-        panel.AddComponent(new Image
-        {
-            Anchor = Vector2.Zero,
-            Offset = min,
-            Pivot = Vector2.Zero,
-            Size = size,
-            Color = Palette.Panel,
-            OutlineWidth = 3,
-            OutlineColor = Palette.Ink,
-            SortingOrder = PanelOrder,
-        });
-    }
-
-    /// <summary>Grows quickly past its size, dips under it, settles; it stays still until the next kill.</summary>
-    private static AnimatorController Pulse() => new AnimatorController()
-        .State("Still", new AnimationClip(0).Scale("", (0, 1)))
-        .State("Pulse", new AnimationClip(0.36).Scale("", (0, 1), (0.09, 1.34), (0.2, 0.93), (0.29, 1.03), (0.36, 1)))
-        .Transition("Still", "Pulse", when: Flags.Scale)
-        .Transition("Pulse", "Still", when: Flags.Scale, value: false, afterEnd: true);
 
     private static CompositeShape Coin() => new(
     [

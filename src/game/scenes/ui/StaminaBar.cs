@@ -13,110 +13,55 @@ internal static class StaminaBar
     /// <summary>Reference pixels of track for one stamina.</summary>
     public const float UnitWidth = 170;
 
-    public const int PanelOrder = Hud.PanelOrder;
-    public const int TrackOrder = Hud.ContentOrder;
-    public const int FillOrder = Hud.ContentOrder + 1;
-    public const int MarkOrder = Hud.ContentOrder + 2;
-
     public static readonly Rgba Full = Rgba.Hex("#57CC99");
     public static readonly Rgba Low = Palette.Gold;
     public static readonly Rgba Locked = Palette.Enemy;
 
-    private static readonly Rgba TrackColor = Rgba.Hex("#0B1426");
     private static readonly Rgba Notch = Rgba.Hex("#9FB3D1");
 
-    // Reference pixels, y up: the panel's left edge lines up with the gold panel, 14 px under it.
-    private const float Left = 28;
-    private const float Top = 1080 - 28 - 104 - 14;
-    private const float PanelHeight = 64;
-    private const float Middle = Top - PanelHeight / 2;
-    private const float IconCenterX = Left + 16 + 22;
-    private const float TrackLeft = Left + 16 + 44 + 12;
-    private const float TrackHeight = 42;
-    private const float Inset = 4;
+    // Reference pixels, y up: the panel's left edge lines up with the gold panel, 14 px under it. The
+    // track starts after a bolt 44 px wide, 16 px in from the panel's edge and 12 px before the track.
+    private static readonly Vector2 LeftMiddle = new(28, 1080 - 28 - 104 - 14 - 64 / 2);
+    private static readonly Vector2 IconAt = LeftMiddle + new Vector2(16 + 22, 0);
+    private static readonly Vector2 IconSize = new(44, 44);
     private const float TailRoom = 14;
 
-    /// <summary>The fill's unscaled height: the bar's own y scale of 0.6 leaves it inset in the track.</summary>
-    private const float FillHeight = (TrackHeight - 2 * Inset) / Stamina.Height;
+    private static readonly BarLook Look = new(UiLooks.Card, Height: 64, Lead: 16 + 44 + 12,
+        Track: Rgba.Hex("#0B1426"), TrackHeight: 42, Fill: Full, Inset: 4, Unit: UnitWidth);
 
     public static void Build(Runtime rt, PlayerRig.Parts player)
     {
-        var handle = rt.CreateObject("Stamina");
-        handle.Tag = Tags.Handle;
-        // Empty until the bar's first step stretches it.
-        handle.Transform.LocalScale = new Vector2(0, Stamina.Height);
-        var fill = handle.AddComponent(new Image
-        {
-            Anchor = Vector2.Zero,
-            Offset = new Vector2(TrackLeft + Inset, Middle),
-            Pivot = new Vector2(0, 0.5f),
-            Size = new Vector2(UnitWidth, FillHeight),
-            CornerRadius = FillHeight / 2,
-            Color = Full,
-            SortingOrder = FillOrder,
-        });
-        var bar = handle.AddComponent(new Stamina { Body = player.Body, Mod = player.Bow });
-
         // It goes with the shot area when the player dies, as the fill removes itself.
-        var frame = rt.CreateObject("Stamina panel", player.Body.Area);
-        var panel = frame.AddComponent(Box(new Vector2(Left, Middle), new Vector2(UnitWidth, PanelHeight), Palette.Panel, PanelOrder));
-        panel.OutlineWidth = 3;
-        panel.OutlineColor = Palette.Ink;
-        var trackObject = rt.CreateObject("Stamina track", frame);
-        var track = trackObject.AddComponent(Box(new Vector2(TrackLeft, Middle), new Vector2(UnitWidth, TrackHeight), TrackColor, TrackOrder));
-        track.CornerRadius = TrackHeight / 2;
+        var bar = Widgets.Bar(rt, "Stamina", LeftMiddle, Look, Stamina.Height, Hud.PanelOrder, parent: player.Body.Area);
+        bar.Fill.Object.Tag = Tags.Handle;
+        var stamina = bar.Fill.Object.AddComponent(new Stamina { Body = player.Body, Mod = player.Bow });
 
-        // The bow locks at or below 0.2.
-        var notch = rt.CreateObject("Lock notch", frame);
-        notch.AddComponent(Box(new Vector2(TrackLeft + Inset + Stamina.Floor * UnitWidth - 1.5f, Middle), new Vector2(3, TrackHeight - 10), Notch, MarkOrder));
-
-        var bolt = Icon(rt, frame, "Bolt", BoltLook());
-        var padlock = Icon(rt, frame, "Padlock", PadlockLook());
+        // The bow locks at or below this.
+        Widgets.BarMark(rt, bar, "Lock notch", Stamina.Floor, new Vector2(3, Look.TrackHeight - 10), Notch);
+        var bolt = Icon(rt, bar, "Bolt", BoltLook());
+        var padlock = Icon(rt, bar, "Padlock", PadlockLook());
         padlock.SetActive(false);
 
-        frame.AddComponent(new OpenStam { OPES = handle });
-        frame.AddComponent(new StaminaLook
+        bar.Frame.AddComponent(new OpenStam { OPES = bar.Fill.Object });
+        bar.Frame.AddComponent(new StaminaLook
         {
-            Bar = bar,
-            Fill = fill,
-            Track = track,
-            Panel = panel,
+            Bar = stamina,
+            Fill = bar.Fill,
+            Track = bar.Track,
+            Panel = bar.Panel,
             Bolt = bolt,
             Padlock = padlock,
             UnitWidth = UnitWidth,
-            Inset = Inset,
-            PanelExtra = TrackLeft - Left + TailRoom,
+            Inset = Look.Inset,
+            PanelExtra = Look.Lead + TailRoom,
             Full = Full,
             Low = Low,
             Locked = Locked,
         });
     }
 
-    private static Image Box(Vector2 leftMiddle, Vector2 size, Rgba color, int order) => new()
-    {
-        Anchor = Vector2.Zero,
-        Offset = leftMiddle,
-        Pivot = new Vector2(0, 0.5f),
-        Size = size,
-        Color = color,
-        SortingOrder = order,
-    };
-
-    private static SceneObject Icon(Runtime rt, SceneObject frame, string name, Shape look)
-    {
-        var icon = rt.CreateObject(name, frame);
-        icon.AddComponent(new Image
-        {
-            Anchor = Vector2.Zero,
-            Offset = new Vector2(IconCenterX, Middle),
-            Size = new Vector2(44, 44),
-            Shape = look,
-            OutlineWidth = 3,
-            OutlineColor = Palette.Ink,
-            SortingOrder = MarkOrder,
-        });
-        return icon;
-    }
+    private static SceneObject Icon(Runtime rt, BarParts bar, string name, Shape look) =>
+        Widgets.Icon(rt, name, UiBox.At(IconAt, UiBox.Middle, IconSize), look, UiLooks.Ink, bar.Order + 3, bar.Frame).Object;
 
     /// <summary>Two wedges; their fills are laid again over both outlines so no seam shows between them.</summary>
     private static CompositeShape BoltLook()
