@@ -1,23 +1,22 @@
-using System.Numerics;
 using Ragbow.Game;
 using Ragbow.Platform;
 
 namespace Ragbow.Bench;
 
 /// <summary>
-/// The ground arena as the game builds it, with a click toward an archer twice a second. A run ends
-/// with the player's death (the scene then freezes), so the next run starts at once, outside the
-/// measured frames.
+/// The ground arena as the game builds it, played by the game's autoplayer. A run ends with the
+/// player's death (the scene then freezes), so the next run starts at once, outside the measured frames.
 /// </summary>
 internal sealed class GroundArenaScenario : IScenario, IDisposable
 {
     private readonly GameHost game = new(seed: 1);
-    private int frame;
+    private readonly Autoplayer player;
     private int runs = 1;
 
     public GroundArenaScenario()
     {
         game.Load(SceneIds.Ground);
+        player = new Autoplayer(game);
     }
 
     public string Title => "Ground arena under the autoplayer";
@@ -31,10 +30,7 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
             game.Load(SceneIds.Ground);
             runs++;
         }
-        frame++;
-        var targets = game.Runtime.FindAllWithTag(Tags.Enemy_1);
-        var at = targets.Count > 0 ? targets[frame / 60 % targets.Count].Transform.Position2 + new Vector2(0, 1.5f) : new Vector2(5, 2);
-        game.Mouse(down: frame % 60 == 0, at: game.Runtime.Camera.WorldToScreen(at));
+        player.Act();
     }
 
     public void Frame() => game.Frames(1);
@@ -43,7 +39,7 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
     {
         var objects = game.Runtime.Objects.Count;
         var arrows = game.Runtime.FindAllWithTag(Tags.PlayerArrow).Count;
-        return $"{objects} scene objects, {arrows} arrows in play, {runs} runs";
+        return $"{objects} scene objects, {arrows} arrows in play, {runs} runs, {player.Shots} shots";
     }
 
     public void Dispose() => game.Dispose();

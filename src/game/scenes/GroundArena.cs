@@ -10,6 +10,12 @@ public static class GroundArena
     public static readonly Vector2 CameraCenter = new(1.5f, 2.3f);
     public const float CameraHalfHeight = 8.3f;
 
+    /// <summary>
+    /// Back to front: the sky and hills; the grass floor under the whole width, walls and clean-up zones
+    /// past the edges; a fence between the player at the left and the archers' slots to the right. Over
+    /// them the interface: gold and stamina top left, score top right beside the pause, jump and duck in
+    /// the bottom corners.
+    /// </summary>
     public static void Build(Runtime rt)
     {
         rt.Camera.Center = CameraCenter;

@@ -10,6 +10,11 @@ namespace Ragbow.Game.Scenes;
 /// </summary>
 internal static class PlayerControls
 {
+    private const float Margin = 28;
+    private static readonly Vector2 DodgeSize = new(180, 104);
+    private static readonly Vector2 PauseSize = new(96, 96);
+    private static readonly ButtonLook ControlLook = new(36, UiLooks.Control, 10);
+
     public static void Build(Runtime rt, PlayerRig.Parts player)
     {
         var redeye = player.Root.AddComponent(new Redeye { Head = player.Head, anim = player.Body.anim, red = true });
@@ -23,20 +28,13 @@ internal static class PlayerControls
 
         // A press anywhere else: the bow itself reads the pointer; its board gives the arm back, asks for the
         // loose sound and holds the area for the bow's wait, so a tap that looses nothing is not heard.
-        var area = rt.CreateObject("Shot area");
-        var areaButton = area.AddComponent(new Button
-        {
-            Anchor = new Vector2(0.5f, 0.5f),
-            Size = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight),
-            Visible = false,
-            SortingOrder = -100,
-        });
+        var areaButton = Widgets.TouchArea(rt, "Shot area", order: -100);
+        var area = areaButton.Object;
         var board = area.AddComponent(new StopFallow2 { Red = redeye, af = arm, Sh = shooting });
         areaButton.OnPress.Add(board.Shot);
         areaButton.OnPress.Add(board.SEnter);
 
-        var jump = Control(rt, "Jump control", "JUMP", new Vector2(0, 0), new Vector2(28, 28), new Vector2(0, 0));
-        var duck = Control(rt, "Duck control", "DUCK", new Vector2(1, 0), new Vector2(-28, 28), new Vector2(1, 0));
+        var (jump, duck) = Widgets.ControlPad(rt, ("Jump control", "JUMP"), ("Duck control", "DUCK"), DodgeSize, Margin, ControlLook);
         redeye.JumpB = jump.Object;
         redeye.BendB = duck.Object;
         var np1 = jump.Object.AddComponent<NopeShot>();
@@ -48,58 +46,22 @@ internal static class PlayerControls
         touchObject.AddComponent(new TouchB { NP1 = np1, NP2 = np2 });
         shooting.TouchB = touchObject;
 
-        var pause = rt.CreateObject("Pause control");
         // Not pressable until the pause exists; it already goes away with a death.
-        pause.AddComponent(new Button
-        {
-            Anchor = new Vector2(1, 1),
-            Offset = new Vector2(-28, -28),
-            Pivot = new Vector2(1, 1),
-            Size = new Vector2(96, 96),
-            Label = "II",
-            LabelSize = 40,
-            Color = Palette.Panel with { A = 190 },
-            Interactable = false,
-            SortingOrder = 10,
-        });
+        var pause = Widgets.Button(rt, "Pause control", UiBox.Corner(Vector2.One, Margin, PauseSize), "II", ControlLook with { LabelSize = 40 });
+        pause.Interactable = false;
 
         var body = player.Body;
         body.TB = aimObject;
         body.Up = jump.Object;
         body.Down = duck.Object;
         body.Area = area;
-        body.Pause = pause;
+        body.Pause = pause.Object;
         body.Ad = rt.CreateObject("Adverts").AddComponent<AdMa>();
         EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!);
 
         // It goes with the shot area, when the player dies.
-        var hint = rt.CreateObject("Hint", area);
-        hint.AddComponent(new Text
-        {
-            Value = "Click or tap to loose an arrow",
-            Anchor = new Vector2(0.5f, 1f),
-            Offset = new Vector2(0, -56),
-            Size = new Vector2(900, 60),
-            FontSize = 38,
-            Color = Rgba.White.WithAlpha(0.9f),
-            Bold = true,
-        });
-    }
-
-    private static Button Control(Runtime rt, string name, string label, Vector2 anchor, Vector2 offset, Vector2 pivot)
-    {
-        var obj = rt.CreateObject(name);
-        return obj.AddComponent(new Button
-        {
-            Anchor = anchor,
-            Offset = offset,
-            Pivot = pivot,
-            Size = new Vector2(180, 104),
-            Label = label,
-            LabelSize = 36,
-            Color = Palette.Panel with { A = 190 },
-            SortingOrder = 10,
-        });
+        Widgets.Label(rt, "Hint", UiBox.Around(new Vector2(0, -56), new Vector2(900, 60), anchor: new Vector2(0.5f, 1f)),
+            new TextLook(38) { Color = Rgba.White.WithAlpha(0.9f) }, order: 0, "Click or tap to loose an arrow", area);
     }
 
     /// <summary>
@@ -113,13 +75,7 @@ internal static class PlayerControls
     private static void BindJump(Button control, NopeShot nope, AimCon aim, aimcon2 aimBack, StopFallow2 board, Redeye redeye,
         AnimationClip clip)
     {
-        control.OnPress.Add(aim.AimOff);
-        control.OnPress.Add(nope.Touched);
-        control.OnPress.Add(board.Enter);
-        control.OnPress.Add(redeye.Jumped);
-        control.OnRelease.Add(nope.UnTouched);
-        control.OnRelease.Add(aim.AimOn);
-        control.OnRelease.Add(board.SAF);
+        BindDodge(control, nope, aim, press: [board.Enter, redeye.Jumped], release: [board.SAF]);
 
         // The Space key jumps without the control: only the clip brackets every jump.
         clip.Event(0, board.EnterJ);
@@ -133,14 +89,17 @@ internal static class PlayerControls
     /// from a shot in the same moment) before the bend starts and locks the controls. The release, a frame
     /// later, gives the aim back at once: a bend, unlike a jump, does not take it.
     /// </summary>
-    private static void BindDuck(Button control, NopeShot nope, AimCon aim, StopFallow2 board, Redeye redeye)
+    private static void BindDuck(Button control, NopeShot nope, AimCon aim, StopFallow2 board, Redeye redeye) =>
+        BindDodge(control, nope, aim, press: [board.Benderr, redeye.Bended], release: [board.UnBenderr]);
+
+    /// <summary>A dodge control first holds the bows and marks its finger, and on release frees both first.</summary>
+    private static void BindDodge(Button control, NopeShot nope, AimCon aim, Action[] press, Action[] release)
     {
         control.OnPress.Add(aim.AimOff);
         control.OnPress.Add(nope.Touched);
-        control.OnPress.Add(board.Benderr);
-        control.OnPress.Add(redeye.Bended);
+        control.OnPress.AddRange(press);
         control.OnRelease.Add(nope.UnTouched);
         control.OnRelease.Add(aim.AimOn);
-        control.OnRelease.Add(board.UnBenderr);
+        control.OnRelease.AddRange(release);
     }
 }

@@ -1,0 +1,15 @@
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>The looks the interface's widgets share, from the palette.</summary>
+internal static class UiLooks
+{
+    public static readonly Edge Ink = new(Palette.Ink, 3);
+
+    /// <summary>Dark navy, nearly opaque, under every readout and dialogue.</summary>
+    public static readonly PanelLook Card = new(Palette.Panel, Ink);
+
+    /// <summary>The play controls let the arena show through.</summary>
+    public static readonly Rgba Control = Palette.Panel with { A = 190 };
+}
