@@ -19,5 +19,8 @@ public static class RagbowGame
             Settings = settings,
             AudioOutput = audio,
             LogSink = log,
-        });
+        })
+        {
+            Theme = GameTheme.Look,
+        };
 }

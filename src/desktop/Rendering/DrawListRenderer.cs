@@ -11,8 +11,6 @@ namespace Ragbow.Desktop;
 /// </summary>
 internal sealed unsafe class DrawListRenderer
 {
-    private static readonly Rgba DefaultTextOutline = Rgba.Hex("#1D2B3A");
-
     private readonly FontBook fonts;
     private readonly Outline outline = new();
     private readonly List<Vector2> strip = new();
@@ -64,7 +62,7 @@ internal sealed unsafe class DrawListRenderer
     }
 
     private static bool IsOpaque(in DrawItem item) =>
-        item.Kind != DrawKind.Text && item.Fill.A == 255 && (item.Kind != DrawKind.Gradient || item.Fill2.A == 255)
+        item.Kind != DrawKind.Text && item.Fill.A == 255 && (item.Kind != DrawKind.Gradient || item.FillBottom.A == 255)
         && (item.OutlineWidth <= 0 || item.Outline.A is 0 or 255);
 
     private static void DrawBars(Letterbox box)
@@ -86,12 +84,11 @@ internal sealed unsafe class DrawListRenderer
         switch (item.Kind)
         {
             case DrawKind.Rect:
-                ShapeGeometry.RoundedRect(outline, item.Size.X * at.Scale / 2f, item.Size.Y * at.Scale / 2f, item.Radius * at.Scale, detail, item.OutlineWidth);
+                ShapeGeometry.RoundedRect(outline, item.Size.X * at.Scale / 2f, item.Size.Y * at.Scale / 2f, item.CornerRadius * at.Scale, detail, item.OutlineWidth);
                 FilledOutline(in item, at);
                 break;
             case DrawKind.Circle:
-                var radii = item.Size == Vector2.Zero ? new Vector2(item.Radius) : item.Size;
-                ShapeGeometry.Ellipse(outline, radii.X * at.Scale, radii.Y * at.Scale, detail);
+                ShapeGeometry.Ellipse(outline, item.Radii.X * at.Scale, item.Radii.Y * at.Scale, detail);
                 FilledOutline(in item, at);
                 break;
             case DrawKind.Capsule:
@@ -129,7 +126,7 @@ internal sealed unsafe class DrawListRenderer
     {
         if (item.Points is not { Length: >= 3 } points) return;
         local.Clear();
-        foreach (var p in points) local.Add(p * item.Size * at.Scale);
+        foreach (var p in points) local.Add(p * item.PointScale * at.Scale);
         var span = CollectionsMarshal.AsSpan(local);
         var centre = ShapeGeometry.FanCentre(span, Vector2.Zero);
         ShapeGeometry.Polygon(outline, span, detail, item.OutlineWidth);
@@ -140,7 +137,7 @@ internal sealed unsafe class DrawListRenderer
     {
         if (item.Points is not { Length: >= 1 } points) return;
         local.Clear();
-        foreach (var p in points) local.Add(at.Apply(p * item.Size));
+        foreach (var p in points) local.Add(at.Apply(p * item.PointScale));
         var thickness = item.Thickness * at.Scale;
         if (item.Outline.A > 0 && item.OutlineWidth > 0) Polyline(thickness + 2f * item.OutlineWidth, item.Outline);
         if (item.Fill.A > 0) Polyline(thickness, item.Fill);
@@ -196,10 +193,10 @@ internal sealed unsafe class DrawListRenderer
     private void DrawGradient(in DrawItem item, Placement at)
     {
         var hh = item.Size.Y * at.Scale / 2f;
-        ShapeGeometry.RoundedRect(outline, item.Size.X * at.Scale / 2f, hh, item.Radius * at.Scale, detail, item.OutlineWidth);
+        ShapeGeometry.RoundedRect(outline, item.Size.X * at.Scale / 2f, hh, 0f, detail, item.OutlineWidth);
         if (outline.Count < 2 || hh <= 0) return;
         var top = item.Fill;
-        var bottom = item.Fill2;
+        var bottom = item.FillBottom;
         var (sin, cos) = MathF.SinCos(at.Radians);
         // Colour is linear in y, so any triangulation shades it exactly; a fan from the first corner
         // keeps a full-screen sky to two triangles.
@@ -236,25 +233,21 @@ internal sealed unsafe class DrawListRenderer
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    /// <summary>Size.X aligns across (0 left, 0.5 centre, 1 right), Size.Y up (0 bottom, 0.5 middle, 1 top).
-    /// Thickness above zero picks the bold face. Text that names no outline still gets a thin dark one.</summary>
+    /// <summary>The line in its face, its anchor where the item is, ringed by the item's outline.</summary>
     private void DrawText(in DrawItem item, Placement at)
     {
         if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0 || item.Fill.A == 0) return;
-        var font = item.Thickness > 0 ? fonts.Bold : fonts.Regular;
+        var font = fonts.For(item.Bold);
         var size = item.FontSize;
         var spacing = FontBook.Spacing(size);
-        var box = Raylib.MeasureTextEx(font, item.Text, size, spacing);
-        var origin = new Vector2(box.X * item.Size.X, box.Y * (1f - item.Size.Y));
+        var origin = TextAnchor.Origin(item.Alignment, Raylib.MeasureTextEx(font, item.Text, size, spacing));
         var position = Down(at.Origin);
         var degrees = -item.Rotation;
 
-        var (outlineColour, width) = item.OutlineWidth > 0 ? (item.Outline, item.OutlineWidth)
-            : item.Outline.A == 0 ? (DefaultTextOutline with { A = item.Fill.A }, MathF.Max(1.5f, size / 24f))
-            : (item.Outline, 0f);
-        if (width > 0 && outlineColour.A > 0)
+        var width = item.OutlineWidth;
+        if (width > 0 && item.Outline.A > 0)
         {
-            var c = ToColor(outlineColour);
+            var c = ToColor(item.Outline);
             var steps = width <= 2f ? 8 : 12;
             for (var i = 0; i < steps; i++)
             {

@@ -21,6 +21,8 @@ internal sealed class FontBook : IDisposable
     public Font Regular { get; }
     public Font Bold { get; }
 
+    public Font For(bool bold) => bold ? Bold : Regular;
+
     /// <summary>Space between letters at <paramref name="fontSize"/>: a hair, so outlined letters do not touch.</summary>
     public static float Spacing(float fontSize) => fontSize * 0.02f;
 

@@ -15,6 +15,7 @@ public static class Palette
     public static readonly Rgba Blood = Rgba.Hex("#8D0801");
     public static readonly Rgba Violet = Rgba.Hex("#8E5CF7");
     public static readonly Rgba Panel = Rgba.Hex("#14213DE6");
+    public static readonly Rgba DisabledPanel = Rgba.Hex("#4A505CA6");
     public static readonly Rgba Wood = Rgba.Hex("#8B5E3C");
     public static readonly Rgba WoodDark = Rgba.Hex("#6B4429");
     public static readonly Rgba Steel = Rgba.Hex("#C9D3DD");

@@ -91,7 +91,7 @@ public sealed class OfflineAdClient : IAdClient, IScreenOverlay
         }
     }
 
-    void IScreenOverlay.DrawOverlay(DrawList list) => card?.Draw(list, Now);
+    void IScreenOverlay.DrawOverlay(DrawList list) => card?.Draw(list, Now, runtime.Theme);
 
     private bool CloseAsked()
     {

@@ -47,6 +47,9 @@ public sealed partial class Runtime
     internal UiSystem Ui { get; }
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>The look the game gives the engine's shapes and interface; set by the game.</summary>
+    public Theme Theme { get; set; } = Theme.Neutral;
+
     /// <summary>Set by the game's quit operation; the backend closes the window.</summary>
     public bool QuitRequested { get; private set; }
 

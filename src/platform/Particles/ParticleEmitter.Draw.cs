@@ -17,23 +17,18 @@ public sealed partial class ParticleEmitter
             var color = StartColor.Lerp(EndColor, t);
             var size = StartSize + (EndSize - StartSize) * t;
             if (color.A == 0 || size <= 0) continue;
-            var item = new DrawItem
-            {
-                Kind = DrawKind.Circle,
-                Order = SortingOrder,
-                Position = origin + p.Position,
-                Size = new Vector2(size / 2f, size / 2f),
-                Radius = size / 2f,
-                Fill = color,
-            };
+            var at = origin + p.Position;
+            var paint = new Paint(color);
             var speed = p.Velocity.Length();
             if (Stretch && speed > 0)
             {
-                item.Kind = DrawKind.Capsule;
-                item.Rotation = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180f / MathF.PI;
-                item.Size = new Vector2(size + speed * StretchSeconds, size);
+                var degrees = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180f / MathF.PI;
+                list.Add(DrawItem.Capsule(new DrawPose(at, degrees, SortingOrder), size + speed * StretchSeconds, size, paint));
             }
-            list.Add(item);
+            else
+            {
+                list.Add(DrawItem.Circle(new DrawPose(at, Order: SortingOrder), new Vector2(size / 2f, size / 2f), paint));
+            }
         }
     }
 }

@@ -15,8 +15,8 @@ public sealed class Camera
     public Vector2 Center { get; set; }
     public float HalfHeight { get; set; } = 5f;
 
-    /// <summary>Background fill behind everything the scene draws.</summary>
-    public Rgba Background { get; set; } = new(20, 33, 61);
+    /// <summary>Background fill behind everything the scene draws; black until the scene says.</summary>
+    public Rgba Background { get; set; } = Rgba.Black;
 
     public float PixelsPerUnit => ReferenceHeight / (2f * HalfHeight);
 
@@ -33,7 +33,7 @@ public sealed class Camera
     {
         Center = Vector2.Zero;
         HalfHeight = 5f;
-        Background = new Rgba(20, 33, 61);
+        Background = Rgba.Black;
     }
 
     internal CameraView Snapshot() => new(Center, HalfHeight, Background);

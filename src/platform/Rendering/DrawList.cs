@@ -7,7 +7,6 @@ public sealed class DrawList
     private DrawItem[] sorted = [];
     private long[] keys = [];
     private int[] slots = [];
-    private long sequence;
 
     public int Count { get; private set; }
     public CameraView Camera { get; set; }
@@ -16,18 +15,12 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, Count);
 
-    public void Clear()
-    {
-        Count = 0;
-        sequence = 0;
-    }
+    public void Clear() => Count = 0;
 
     public void Add(in DrawItem item)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[Count] = item;
-        items[Count].Sequence = sequence++;
-        Count++;
+        items[Count++] = item;
     }
 
     // Items are large: sorting them with a comparer copied each one many times over. Sorting packed keys
@@ -43,9 +36,9 @@ public sealed class DrawList
         {
             ref readonly var item = ref items[i];
             // Bit 62 the screen, bits 30-61 the order (sign flipped to sort as unsigned), below them the
-            // sequence: a frame holds far fewer than 2^30 items.
+            // place it was added at: a frame holds far fewer than 2^30 items.
             var order = (long)((uint)item.Order ^ 0x80000000u);
-            keys[i] = (item.Screen ? 1L << 62 : 0L) | (order << 30) | item.Sequence;
+            keys[i] = (item.Screen ? 1L << 62 : 0L) | (order << 30) | (uint)i;
             slots[i] = i;
         }
         Array.Sort(keys, slots, 0, Count);

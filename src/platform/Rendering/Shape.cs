@@ -9,35 +9,20 @@ public abstract record Shape
     internal abstract void Emit(DrawList list, in ShapeContext context);
 }
 
-/// <summary>Where and how one shape is drawn this frame.</summary>
-internal readonly record struct ShapeContext(
-    Vector2 Position, float Rotation, Vector2 Scale, Rgba Fill, Rgba Outline, float OutlineWidth, int Order, bool Screen)
+/// <summary>Where and how one shape is drawn this frame, and how its object is scaled.</summary>
+internal readonly record struct ShapeContext(DrawPose Pose, Vector2 Scale, Paint Paint)
 {
-    public DrawItem Item(DrawKind kind) => new()
-    {
-        Kind = kind,
-        Screen = Screen,
-        Order = Order,
-        Position = Position,
-        Rotation = Rotation,
-        Fill = Fill,
-        Outline = Outline,
-        OutlineWidth = OutlineWidth,
-    };
-
     public ShapeContext Child(Vector2 offset, float rotation, Rgba? fill, Rgba? outline, int orderBias)
     {
-        var r = Rotation * MathF.PI / 180f;
+        var r = Pose.Rotation * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(r);
         var s = offset * Scale;
-        var p = Position + new Vector2(s.X * cos - s.Y * sin, s.X * sin + s.Y * cos);
+        var p = Pose.Position + new Vector2(s.X * cos - s.Y * sin, s.X * sin + s.Y * cos);
+        var own = Paint.Fill;
         return this with
         {
-            Position = p,
-            Rotation = Rotation + rotation,
-            Fill = fill.HasValue ? fill.Value.Tint(TintOf(Fill)) : Fill,
-            Outline = outline ?? Outline,
-            Order = Order + orderBias,
+            Pose = Pose with { Position = p, Rotation = Pose.Rotation + rotation, Order = Pose.Order + orderBias },
+            Paint = Paint with { Fill = fill.HasValue ? fill.Value.Tint(TintOf(own)) : own, Outline = outline ?? Paint.Outline },
         };
     }
 
@@ -49,10 +34,8 @@ public sealed record RectShape(float Width, float Height, float CornerRadius = 0
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        var item = c.Item(DrawKind.Rect);
-        item.Size = new Vector2(Width, Height) * Abs(c.Scale);
-        item.Radius = CornerRadius * MathF.Min(MathF.Abs(c.Scale.X), MathF.Abs(c.Scale.Y));
-        list.Add(item);
+        var corner = CornerRadius * MathF.Min(MathF.Abs(c.Scale.X), MathF.Abs(c.Scale.Y));
+        list.Add(DrawItem.Rect(c.Pose, new Vector2(Width, Height) * Abs(c.Scale), corner, c.Paint));
     }
 
     internal static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
@@ -63,10 +46,7 @@ public sealed record CircleShape(float Radius) : Shape
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        var item = c.Item(DrawKind.Circle);
-        item.Size = new Vector2(Radius, Radius) * RectShape.Abs(c.Scale);
-        item.Radius = Radius * MathF.Abs(c.Scale.X);
-        list.Add(item);
+        list.Add(DrawItem.Circle(c.Pose, new Vector2(Radius, Radius) * RectShape.Abs(c.Scale), c.Paint));
     }
 }
 
@@ -74,9 +54,7 @@ public sealed record CapsuleShape(float Length, float Thickness) : Shape
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        var item = c.Item(DrawKind.Capsule);
-        item.Size = new Vector2(Length * MathF.Abs(c.Scale.X), Thickness * MathF.Abs(c.Scale.Y));
-        list.Add(item);
+        list.Add(DrawItem.Capsule(c.Pose, Length * MathF.Abs(c.Scale.X), Thickness * MathF.Abs(c.Scale.Y), c.Paint));
     }
 }
 
@@ -84,10 +62,7 @@ public sealed record PolygonShape(Vector2[] Points) : Shape
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        var item = c.Item(DrawKind.Polygon);
-        item.Points = Points;
-        item.Size = c.Scale;
-        list.Add(item);
+        list.Add(DrawItem.Polygon(c.Pose, Points, c.Scale, c.Paint));
     }
 }
 
@@ -95,11 +70,7 @@ public sealed record LineShape(Vector2[] Points, float Thickness) : Shape
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        var item = c.Item(DrawKind.Line);
-        item.Points = Points;
-        item.Size = c.Scale;
-        item.Thickness = Thickness * MathF.Abs(c.Scale.Y);
-        list.Add(item);
+        list.Add(DrawItem.Line(c.Pose, Points, c.Scale, Thickness * MathF.Abs(c.Scale.Y), c.Paint));
     }
 }
 
@@ -107,12 +78,8 @@ public sealed record ArcShape(float Radius, float Thickness, float StartAngle, f
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        var item = c.Item(DrawKind.Arc);
-        item.Radius = Radius * MathF.Abs(c.Scale.X);
-        item.Thickness = Thickness * MathF.Abs(c.Scale.X);
-        item.StartAngle = StartAngle;
-        item.EndAngle = EndAngle;
-        list.Add(item);
+        var scale = MathF.Abs(c.Scale.X);
+        list.Add(DrawItem.Arc(c.Pose, Radius * scale, Thickness * scale, StartAngle, EndAngle, c.Paint));
     }
 }
 
@@ -121,11 +88,7 @@ public sealed record GradientShape(float Width, float Height, Rgba Top, Rgba Bot
 {
     internal override void Emit(DrawList list, in ShapeContext c)
     {
-        var item = c.Item(DrawKind.Gradient);
-        item.Size = new Vector2(Width, Height) * RectShape.Abs(c.Scale);
-        item.Fill = Top;
-        item.Fill2 = Bottom;
-        list.Add(item);
+        list.Add(DrawItem.Gradient(c.Pose, new Vector2(Width, Height) * RectShape.Abs(c.Scale), Top, Bottom, c.Paint.Outline, c.Paint.OutlineWidth));
     }
 }
 

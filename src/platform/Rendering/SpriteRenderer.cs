@@ -5,9 +5,13 @@ namespace Ragbow.Platform;
 /// <summary>Draws a vector shape at its object, in world units, when enabled.</summary>
 public sealed class SpriteRenderer : Component
 {
+    private Rgba? outlineColor;
+
     public Shape? Shape { get; set; }
     public Rgba Color { get; set; } = Rgba.White;
-    public Rgba OutlineColor { get; set; } = Rgba.Hex("#1D2B3A");
+
+    /// <summary>The theme's ink unless given.</summary>
+    public Rgba OutlineColor { get => outlineColor ?? Theme.Of(this).Ink; set => outlineColor = value; }
 
     /// <summary>Outline width in reference pixels; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
@@ -24,9 +28,9 @@ public sealed class SpriteRenderer : Component
     {
         if (!Enabled || Shape == null || Color.A == 0) return;
         var t = Transform;
-        var context = new ShapeContext(t.TransformPoint(Offset), t.Rotation, t.LossyScale, Color,
-            OutlineColor.A == 0 ? Rgba.Transparent : OutlineColor with { A = (byte)(OutlineColor.A * Color.A / 255) },
-            OutlineWidth, SortingOrder, Screen: false);
+        var outline = OutlineColor;
+        var paint = new Paint(Color, outline.A == 0 ? Rgba.Transparent : outline with { A = (byte)(outline.A * Color.A / 255) }, OutlineWidth);
+        var context = new ShapeContext(new DrawPose(t.TransformPoint(Offset), t.Rotation, SortingOrder), t.LossyScale, paint);
         Shape.Emit(list, context);
     }
 }

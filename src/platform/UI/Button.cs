@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragbow.Platform;
 
 /// <summary>
@@ -11,8 +9,12 @@ namespace Ragbow.Platform;
 public sealed class Button : UiElement
 {
     private const float PressedShrink = 0.94f;
+    private const float InkWidth = 2f;
+    private const float HighlightWidth = 5f;
 
     private bool interactable = true;
+    private Rgba? color;
+    private float? cornerRadius;
 
     public List<Action> OnPress { get; } = new();
     public List<Action> OnRelease { get; } = new();
@@ -37,8 +39,12 @@ public sealed class Button : UiElement
     public string Label { get; set; } = "";
     public float LabelSize { get; set; } = 44f;
     public Rgba LabelColor { get; set; } = Rgba.White;
-    public Rgba Color { get; set; } = UiLook.Panel;
-    public float CornerRadius { get; set; } = UiLook.CornerRadius;
+
+    /// <summary>The theme's panel unless given.</summary>
+    public Rgba Color { get => color ?? Theme.Of(this).Panel; set => color = value; }
+
+    /// <summary>The theme's corner radius unless given.</summary>
+    public float CornerRadius { get => cornerRadius ?? Theme.Of(this).CornerRadius; set => cornerRadius = value; }
 
     /// <summary>Held by at least one finger, the mouse or a scripted press.</summary>
     public bool IsPressed => Holders > 0;
@@ -77,27 +83,20 @@ public sealed class Button : UiElement
     internal override void Draw(DrawList list)
     {
         if (!Visible) return;
+        var theme = Theme.Of(this);
         var rect = Rect;
         var size = IsPressed ? rect.Size * PressedShrink : rect.Size;
-        var fill = !interactable ? UiLook.DisabledPanel : IsPressed ? Color.Lerp(Rgba.Black with { A = Color.A }, 0.3f) : Color;
+        var panel = Color;
+        var fill = !interactable ? theme.DisabledPanel : IsPressed ? panel.Lerp(Rgba.Black with { A = panel.A }, 0.3f) : panel;
         var highlighted = Highlighted && interactable;
-        list.Add(new DrawItem
-        {
-            Kind = DrawKind.Rect,
-            Screen = true,
-            Order = SortingOrder,
-            Position = rect.Center,
-            Size = size,
-            Radius = CornerRadius * UniformScale,
-            Fill = fill,
-            Outline = highlighted ? UiLook.Gold : UiLook.Outline,
-            OutlineWidth = highlighted ? 5f : 2f,
-        });
+        var at = new DrawPose(rect.Center, Order: SortingOrder, Screen: true);
+        var paint = highlighted ? new Paint(fill, theme.Highlight, HighlightWidth) : new Paint(fill, theme.Ink, InkWidth);
+        list.Add(DrawItem.Rect(at, size, CornerRadius * UniformScale, paint));
         if (Label.Length == 0) return;
         var labelColor = interactable ? LabelColor : LabelColor.WithAlpha(LabelColor.A / 255f * 0.5f);
         var fontSize = LabelSize * UniformScale * (IsPressed ? PressedShrink : 1f);
-        list.Add(UiLook.TextItem(Label, new Vector2(rect.Center.X, rect.Center.Y), fontSize, 0.5f, labelColor,
-            UiLook.Outline with { A = labelColor.A }, UiLook.TextOutlineWidth, bold: true, SortingOrder));
+        var ink = new Paint(labelColor, theme.Ink with { A = labelColor.A }, theme.TextOutlineWidth);
+        list.Add(DrawItem.Label(at, Label, fontSize, TextAlignment.Center, bold: true, ink));
     }
 
     private void LoseHolds()

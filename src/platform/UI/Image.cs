@@ -6,37 +6,30 @@ namespace Ragbow.Platform;
 /// </summary>
 public sealed class Image : UiElement
 {
+    private float? cornerRadius;
+    private Rgba? outlineColor;
+
     public bool Enabled { get; set; } = true;
     public Shape? Shape { get; set; }
     public Rgba Color { get; set; } = Rgba.White;
-    public float CornerRadius { get; set; } = UiLook.CornerRadius;
-    public Rgba OutlineColor { get; set; } = UiLook.Outline;
+
+    /// <summary>The theme's corner radius unless given.</summary>
+    public float CornerRadius { get => cornerRadius ?? Theme.Of(this).CornerRadius; set => cornerRadius = value; }
+
+    /// <summary>The theme's ink unless given.</summary>
+    public Rgba OutlineColor { get => outlineColor ?? Theme.Of(this).Ink; set => outlineColor = value; }
+
     public float OutlineWidth { get; set; }
 
     internal override void Draw(DrawList list)
     {
         if (!Enabled || Color.A == 0) return;
         var rect = Rect;
-        var outline = OutlineWidth > 0 ? OutlineColor with { A = (byte)(OutlineColor.A * Color.A / 255) } : Rgba.Transparent;
-        if (Shape == null)
-        {
-            list.Add(new DrawItem
-            {
-                Kind = DrawKind.Rect,
-                Screen = true,
-                Order = SortingOrder,
-                Position = rect.Center,
-                Rotation = Transform.Rotation,
-                Size = rect.Size,
-                Radius = CornerRadius * UniformScale,
-                Fill = Color,
-                Outline = outline,
-                OutlineWidth = OutlineWidth,
-            });
-            return;
-        }
-        var context = new ShapeContext(rect.Center, Transform.Rotation, Transform.LossyScale, Color, outline,
-            OutlineWidth, SortingOrder, Screen: true);
-        Shape.Emit(list, context);
+        var ink = OutlineColor;
+        var outline = OutlineWidth > 0 ? ink with { A = (byte)(ink.A * Color.A / 255) } : Rgba.Transparent;
+        var at = new DrawPose(rect.Center, Transform.Rotation, SortingOrder, Screen: true);
+        var paint = new Paint(Color, outline, OutlineWidth);
+        if (Shape == null) list.Add(DrawItem.Rect(at, rect.Size, CornerRadius * UniformScale, paint));
+        else Shape.Emit(list, new ShapeContext(at, Transform.LossyScale, paint));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragbow.Platform.Tests.Rendering;
 
 namespace Ragbow.Platform.Tests.Ads;
 
@@ -6,7 +7,7 @@ public sealed class OfflineAdClientTests
 {
     private const double Frame = 1.0 / 120;
 
-    private readonly Runtime runtime = new();
+    private readonly Runtime runtime = new() { Theme = TestThemes.Navy };
     private readonly List<string> events = new();
     private bool insideTick;
 
@@ -267,6 +268,29 @@ public sealed class OfflineAdClientTests
         Frames(1, click: true);
         runtime.Draw(list);
         Assert.Equal(1, list.Count);
+    }
+
+    [Fact]
+    public void The_card_is_drawn_in_the_runtimes_theme()
+    {
+        var theme = TestThemes.Odd;
+        runtime.Theme = theme;
+        ShowLoaded(AdKind.Interstitial);
+        Frames(380);
+        var list = new DrawList();
+
+        runtime.Draw(list);
+
+        var card = list.Items.ToArray();
+        Assert.Equal((theme.Panel.R, theme.Panel.G, theme.Panel.B), (card[0].Fill.R, card[0].Fill.G, card[0].Fill.B));
+        var close = card.Single(i => i.Text == "Close");
+        Assert.Equal(theme.Ink, close.Fill);
+        Assert.Equal(theme.Highlight, card.Single(i => i.Kind == DrawKind.Rect && i.Position == close.Position).Fill);
+        Assert.Contains(card, i => i.Kind == DrawKind.Rect && i.Fill == theme.Highlight && i.Position.Y == 420);
+        var lines = card.Where(i => i.Kind == DrawKind.Text).ToArray();
+        Assert.All(lines, i => Assert.Equal((theme.Ink.R, theme.Ink.G, theme.Ink.B), (i.Outline.R, i.Outline.G, i.Outline.B)));
+        Assert.All(lines, i => Assert.True(i.OutlineWidth > 0));
+        Assert.Equal(lines.Select(i => !i.Text!.StartsWith("Offline advert", StringComparison.Ordinal)), lines.Select(i => i.Bold));
     }
 
     private static string[] Texts(DrawItem[] items) =>

@@ -31,7 +31,8 @@ public sealed class ParticleLookTests
         Assert.Equal(DrawKind.Circle, item.Kind);
         Assert.False(item.Screen);
         Assert.Equal(30, item.Order);
-        Assert.Equal(0.1f, item.Radius, 5);
+        Assert.Equal(0.1f, item.Radii.X, 5);
+        Assert.Equal(0.1f, item.Radii.Y, 5);
         Assert.Equal(Rgba.Hex("#8D080180"), item.Fill);
     }
 

@@ -1,15 +1,11 @@
 using System.Numerics;
+using Ragbow.Platform.Tests.Rendering;
 
 namespace Ragbow.Platform.Tests.UI;
 
 public sealed class UiDrawTests
 {
-    private static List<DrawItem> Draw(Runtime runtime)
-    {
-        var list = new DrawList();
-        runtime.Draw(list);
-        return [.. list.Items];
-    }
+    private static List<DrawItem> Draw(Runtime runtime) => UiFixture.Drawn(runtime);
 
     private static DrawItem PanelOf(Runtime runtime) => Draw(runtime).Single(i => i.Kind == DrawKind.Rect);
 
@@ -27,7 +23,7 @@ public sealed class UiDrawTests
         Assert.Equal(DrawKind.Rect, panel.Kind);
         Assert.True(panel.Screen);
         Assert.Equal(new Rgba(0x14, 0x21, 0x3D, 230), panel.Fill);
-        Assert.Equal(16f, panel.Radius);
+        Assert.Equal(16f, panel.CornerRadius);
         Assert.Equal(new Vector2(960, 540), panel.Position);
         Assert.Equal(DrawKind.Text, items[1].Kind);
         Assert.Equal("PLAY", items[1].Text);
@@ -86,7 +82,7 @@ public sealed class UiDrawTests
     [InlineData(TextAlignment.Right, 500f, 1f)]
     public void A_text_draws_its_string_at_its_alignment_with_an_outline(TextAlignment alignment, float x, float align)
     {
-        var runtime = new Runtime();
+        var runtime = new Runtime { Theme = TestThemes.Navy };
         var text = runtime.CreateObject("score").AddComponent<Text>();
         text.Anchor = Vector2.Zero;
         text.Pivot = Vector2.Zero;
@@ -104,12 +100,13 @@ public sealed class UiDrawTests
         Assert.True(item.Screen);
         Assert.Equal("13", item.Text);
         Assert.Equal(new Vector2(x, 240), item.Position);
-        Assert.Equal(align, item.Size.X);
+        Assert.Equal(alignment, item.Alignment);
+        Assert.Equal(align, item.Alignment.Across());
         Assert.Equal(64f, item.FontSize);
         Assert.Equal(Rgba.White, item.Fill);
         Assert.Equal(Rgba.Hex("#1D2B3A"), item.Outline);
         Assert.True(item.OutlineWidth > 0);
-        Assert.True(item.Thickness > 0);
+        Assert.True(item.Bold);
     }
 
     [Fact]
@@ -142,7 +139,7 @@ public sealed class UiDrawTests
         Assert.Equal(DrawKind.Circle, item.Kind);
         Assert.True(item.Screen);
         Assert.Equal(new Vector2(970, 540), item.Position);
-        Assert.Equal(30f, item.Radius);
+        Assert.Equal(new Vector2(30, 30), item.Radii);
         Assert.Equal(image.Color, item.Fill);
     }
 }

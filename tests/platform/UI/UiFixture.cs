@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragbow.Platform.Tests.Rendering;
 
 namespace Ragbow.Platform.Tests.UI;
 
@@ -7,7 +8,7 @@ internal sealed class UiFixture
 {
     public const double Dt = 1.0 / 120;
 
-    public Runtime Runtime { get; } = new();
+    public Runtime Runtime { get; } = new() { Theme = TestThemes.Navy };
     public List<string> Events { get; } = new();
 
     /// <summary>A button of 200 × 100 centred on (x, y), logging "name:press" and so on.</summary>
@@ -22,6 +23,14 @@ internal sealed class UiFixture
         button.OnRelease.Add(() => Events.Add(name + ":release"));
         button.OnClick.Add(() => Events.Add(name + ":click"));
         return button;
+    }
+
+    /// <summary>What <paramref name="runtime"/> shows now, in drawing order.</summary>
+    public static List<DrawItem> Drawn(Runtime runtime)
+    {
+        var list = new DrawList();
+        runtime.Draw(list);
+        return [.. list.Items];
     }
 
     public void Tick(InputFrame? input = null) => Runtime.Tick(Dt, input ?? new InputFrame());
