@@ -174,8 +174,8 @@ internal sealed unsafe class DrawListRenderer
     {
         var radius = item.Radius * at.Scale;
         var half = item.Thickness * at.Scale / 2f;
-        var from = item.StartAngle * MathF.PI / 180f + at.Radians;
-        var to = item.EndAngle * MathF.PI / 180f + at.Radians;
+        var from = Degrees.ToRadians(item.StartAngle) + at.Radians;
+        var to = Degrees.ToRadians(item.EndAngle) + at.Radians;
         if (radius <= 0 || half <= 0 || from == to) return;
         var w = item.OutlineWidth;
         if (item.Outline.A > 0 && w > 0)

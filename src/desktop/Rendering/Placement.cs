@@ -11,7 +11,7 @@ internal readonly record struct Placement(Vector2 Origin, float Scale, float Rad
 {
     public static Placement Of(in DrawItem item, in CameraView view)
     {
-        var radians = item.Rotation * MathF.PI / 180f;
+        var radians = Degrees.ToRadians(item.Rotation);
         return item.Screen
             ? new Placement(item.Position, 1f, radians)
             : new Placement(view.WorldToScreen(item.Position), view.PixelsPerUnit, radians);

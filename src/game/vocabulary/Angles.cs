@@ -11,8 +11,7 @@ public static class Angles
     /// <summary>The direction of <paramref name="d"/>, in degrees.</summary>
     public static float Of(Vector2 d) => MathF.Atan2(d.Y, d.X) * Degrees;
 
-    // Multiplied before dividing, so the poses built from it stay the ones they were tuned with.
-    public static float ToRadians(float degrees) => degrees * MathF.PI / 180f;
+    public static float ToRadians(float degrees) => Platform.Degrees.ToRadians(degrees);
 
     /// <summary>The shortest signed turn from <paramref name="from"/> to <paramref name="to"/>, in degrees.</summary>
     public static float Delta(float from, float to)

@@ -113,7 +113,7 @@ public sealed class Transform
     {
         get
         {
-            var r = Rotation * MathF.PI / 180f;
+            var r = Degrees.ToRadians(Rotation);
             return new Vector2(MathF.Cos(r), MathF.Sin(r));
         }
     }
@@ -123,7 +123,7 @@ public sealed class Transform
         var s = localScale * local;
         if (turnDirty)
         {
-            (turnSin, turnCos) = MathF.SinCos(localRotation * MathF.PI / 180f);
+            (turnSin, turnCos) = MathF.SinCos(Degrees.ToRadians(localRotation));
             turnDirty = false;
         }
         var p = new Vector2(s.X * turnCos - s.Y * turnSin, s.X * turnSin + s.Y * turnCos) + new Vector2(localPosition.X, localPosition.Y);
@@ -134,7 +134,7 @@ public sealed class Transform
     {
         var p = Parent == null ? world : Parent.InverseTransformPoint(world);
         p -= new Vector2(localPosition.X, localPosition.Y);
-        var r = -localRotation * MathF.PI / 180f;
+        var r = Degrees.ToRadians(-localRotation);
         var (sin, cos) = MathF.SinCos(r);
         p = new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
         return new Vector2(localScale.X == 0 ? 0 : p.X / localScale.X, localScale.Y == 0 ? 0 : p.Y / localScale.Y);

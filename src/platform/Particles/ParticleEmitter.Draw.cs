@@ -22,7 +22,7 @@ public sealed partial class ParticleEmitter
             var speed = p.Velocity.Length();
             if (Stretch && speed > 0)
             {
-                var degrees = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180f / MathF.PI;
+                var degrees = Degrees.FromRadians(MathF.Atan2(p.Velocity.Y, p.Velocity.X));
                 list.Add(DrawItem.Capsule(new DrawPose(at, degrees, SortingOrder), size + speed * StretchSeconds, size, paint));
             }
             else

@@ -97,7 +97,7 @@ public sealed partial class ParticleEmitter : Component
         var room = Math.Min(n, particles.Length - count);
         for (var i = 0; i < room; i++)
         {
-            var angle = (frame + random.Range(-Spread / 2f, Spread / 2f)) * MathF.PI / 180f;
+            var angle = Degrees.ToRadians(frame + random.Range(-Spread / 2f, Spread / 2f));
             var speed = Speed.Pick(random);
             var (sin, cos) = MathF.SinCos(angle);
             particles[count++] = new Particle

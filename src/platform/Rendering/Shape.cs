@@ -14,7 +14,7 @@ internal readonly record struct ShapeContext(DrawPose Pose, Vector2 Scale, Paint
 {
     public ShapeContext Child(Vector2 offset, float rotation, Rgba? fill, Rgba? outline, int orderBias)
     {
-        var r = Pose.Rotation * MathF.PI / 180f;
+        var r = Degrees.ToRadians(Pose.Rotation);
         var (sin, cos) = MathF.SinCos(r);
         var s = offset * Scale;
         var p = Pose.Position + new Vector2(s.X * cos - s.Y * sin, s.X * sin + s.Y * cos);
