@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Ragbow.Game;
 using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
 
-/// <summary>The game in a window: the frame loop, fullscreen, sound, settings and the last-frame screenshot.</summary>
+/// <summary>The game in a window: fullscreen, sound, settings and the last-frame screenshot around the frame loop.</summary>
 internal sealed class DesktopHost(DesktopOptions options)
 {
     public const int TargetFps = 120;
@@ -48,36 +47,12 @@ internal sealed class DesktopHost(DesktopOptions options)
         using var audio = new RaylibAudioOutput(log);
         using var fonts = new FontBook(log);
         var renderer = new DrawListRenderer(fonts);
-        var input = new RaylibInput();
-        var frame = new InputFrame();
-        var list = new DrawList();
 
         var runtime = RagbowGame.CreateRuntime(options.Seed, store, audio, log);
         runtime.Scenes.LoadNow(options.Scene ?? RagbowGame.FirstScene);
 
-        var frames = 0;
-        var clock = Stopwatch.StartNew();
-        while (true)
-        {
-            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            input.Read(frame, box);
-            if (input.FullscreenPressed) ToggleFullscreen();
-
-            runtime.Tick(Raylib.GetFrameTime(), frame);
-            audio.Update();
-            runtime.Draw(list);
-
-            Raylib.BeginDrawing();
-            renderer.Draw(list, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-            Raylib.EndDrawing();
-            frames++;
-
-            var done = (options.Frames is int limit && frames >= limit) || runtime.QuitRequested || Raylib.WindowShouldClose();
-            if (!done) continue;
-            if (options.Frames != null)
-                log($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} a second)");
-            return options.Screenshot is { } path && !SaveScreenshot(path, log) ? 1 : 0;
-        }
+        new WindowLoop(runtime, audio, renderer, options.Frames, log).Run(ToggleFullscreen);
+        return options.Screenshot is { } path && !SaveScreenshot(path, log) ? 1 : 0;
     }
 
     private void ToggleFullscreen()

@@ -20,7 +20,7 @@ internal sealed record DesktopOptions
     public const string Usage = """
         usage: ragbow [options]
           --scene N          start in scene N (default: the first scene of the game)
-          --frames N         quit after N frames
+          --frames N         quit after N game frames (1/120 s each)
           --screenshot FILE  save the last frame as a PNG (folders are created)
           --data-dir DIR     where settings are kept
           --seed N           seed of the game's random source (default 1)

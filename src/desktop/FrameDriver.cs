@@ -1,0 +1,35 @@
+using Ragbow.Platform;
+
+namespace Ragbow.Desktop;
+
+/// <summary>
+/// Runs the game frames each drawn frame asks for, all of one fixed length, and stops at a game frame
+/// count when one is given, so a seed and a frame count name the same moment at any drawing speed.
+/// </summary>
+internal sealed class FrameDriver(Runtime runtime, int? frameLimit = null)
+{
+    private readonly FrameBatcher batcher = new();
+
+    /// <summary>Game frames run so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>The frame count was reached or the game asked to quit.</summary>
+    public bool Done => (frameLimit is int limit && Frames >= limit) || runtime.QuitRequested;
+
+    /// <summary>Adds one reading of the input since the last; see <see cref="FrameBatcher.Gather"/>.</summary>
+    public void Gather(InputFrame reading) => batcher.Gather(reading);
+
+    /// <summary>Runs the game frames <paramref name="realSeconds"/> since the last drawn frame ask for; how many ran.</summary>
+    public int Advance(double realSeconds)
+    {
+        var count = batcher.Advance(realSeconds);
+        var ran = 0;
+        while (ran < count && !Done)
+        {
+            runtime.Tick(GameClock.FixedStep, batcher.NextFrameInput());
+            Frames++;
+            ran++;
+        }
+        return ran;
+    }
+}

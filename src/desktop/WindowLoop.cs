@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ragbow.Platform;
+
+namespace Ragbow.Desktop;
+
+/// <summary>The window's frame loop: read the input, run the game frames real time asks for, draw once.</summary>
+internal sealed class WindowLoop(Runtime runtime, RaylibAudioOutput audio, DrawListRenderer renderer, int? frameLimit, Action<string> log)
+{
+    /// <summary>Runs until the window closes, the game quits or the game frame count is reached.</summary>
+    public void Run(Action toggleFullscreen)
+    {
+        var input = new RaylibInput();
+        var reading = new InputFrame();
+        var list = new DrawList();
+        var driver = new FrameDriver(runtime, frameLimit);
+
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var drawn = 0;
+        while (true)
+        {
+            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            input.Read(reading, box);
+            driver.Gather(reading);
+            if (input.FullscreenPressed) toggleFullscreen();
+
+            var now = clock.Elapsed.TotalSeconds;
+            driver.Advance(now - last);
+            last = now;
+            audio.Update();
+            runtime.Draw(list);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(list, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            Raylib.EndDrawing();
+            drawn++;
+
+            if (!driver.Done && !Raylib.WindowShouldClose()) continue;
+            if (frameLimit != null)
+            {
+                var seconds = clock.Elapsed.TotalSeconds;
+                log($"{driver.Frames} game frames, {drawn} drawn in {seconds:0.00} s ({drawn / seconds:0.0} drawn a second)");
+            }
+            return;
+        }
+    }
+}
