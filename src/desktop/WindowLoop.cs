@@ -10,8 +10,7 @@ internal sealed class WindowLoop(Runtime runtime, RaylibAudioOutput audio, DrawL
     /// <summary>Runs until the window closes, the game quits or the game frame count is reached.</summary>
     public void Run(Action toggleFullscreen)
     {
-        var input = new RaylibInput();
-        var reading = new InputFrame();
+        var input = new RaylibInput(log);
         var list = new DrawList();
         var driver = new FrameDriver(runtime, frameLimit);
 
@@ -21,8 +20,7 @@ internal sealed class WindowLoop(Runtime runtime, RaylibAudioOutput audio, DrawL
         while (true)
         {
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            input.Read(reading, box);
-            driver.Gather(reading);
+            input.Read(box, driver.Gather);
             if (input.FullscreenPressed) toggleFullscreen();
 
             var now = clock.Elapsed.TotalSeconds;

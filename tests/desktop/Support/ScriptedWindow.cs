@@ -15,14 +15,18 @@ internal readonly record struct Act(double At, Vector2 Position, bool? Mouse = n
 }
 
 /// <summary>
-/// The window without a window: drawn frames of one fixed length from a fake clock, and each act of a
-/// script read in the drawn frame it falls in, driving the real game through the desktop's frame driver.
+/// The window without a window, 1920 × 1080: drawn frames of one fixed length from a fake clock, and
+/// each act of a script read in the drawn frame it falls in (mouse edges as the window system's
+/// callback reports them), driving the real game through the desktop's input split and frame driver.
 /// </summary>
 internal sealed class ScriptedWindow
 {
     private readonly int drawnPerSecond;
     private readonly IReadOnlyList<Act> script;
+    private static readonly Letterbox Box = Letterbox.Fit(1920, 1080);
+
     private readonly InputFrame reading = new();
+    private readonly MouseEdges edges = new();
     private int drawn;
     private int nextAct;
     private bool mouseHeld;
@@ -54,29 +58,22 @@ internal sealed class ScriptedWindow
         var before = Now;
         drawn++;
         var now = Now;
+        reading.Clear();
         for (; nextAct < script.Count && script[nextAct].At <= now; nextAct++)
         {
             var act = script[nextAct];
             pointer = act.Position;
-            Read();
             if (act.Mouse is bool down)
             {
-                reading.MouseWentDown = down && !mouseHeld;
-                reading.MouseWentUp = !down && mouseHeld;
-                reading.MouseHeld = mouseHeld = down;
+                mouseHeld = down;
+                // As the window system's callback reports it, however soon the next edge follows.
+                edges.Report(down, ToWindow(pointer));
             }
             if (act.Tap is Key key) reading.KeysPressed.Add(key);
-            Driver.Gather(reading);
         }
-        Read();
-        Driver.Gather(reading);
+        edges.Split(reading, mouseHeld, ToWindow(pointer), Box, Driver.Gather);
         Driver.Advance(now - before);
     }
 
-    private void Read()
-    {
-        reading.Clear();
-        reading.MousePosition = pointer;
-        reading.MouseHeld = mouseHeld;
-    }
+    private static Vector2 ToWindow(Vector2 reference) => new(reference.X, Camera.ReferenceHeight - reference.Y);
 }
