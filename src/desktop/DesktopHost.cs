@@ -4,8 +4,11 @@ using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
 
-/// <summary>The game in a window: fullscreen, sound, settings and the last-frame screenshot around the frame loop.</summary>
-internal sealed class DesktopHost(DesktopOptions options)
+/// <summary>
+/// The game in a window: fullscreen, sound, settings, the run's replay and the last-frame screenshot
+/// around the frame loop; or a replay played back in it.
+/// </summary>
+internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
 {
     public const int TargetFps = 120;
 
@@ -15,7 +18,9 @@ internal sealed class DesktopHost(DesktopOptions options)
     public int Run()
     {
         Action<string> log = StderrLog.Write;
-        var store = DesktopSettings.Open(options.DataDir ?? DesktopSettings.DefaultDataDir(), log);
+        var dataDir = options.DataDir ?? DesktopSettings.DefaultDataDir();
+        // A replay plays on the settings it started with and keeps nothing.
+        ISettingsStore store = replay != null ? replay.StartingSettings() : DesktopSettings.Open(dataDir, log);
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -23,7 +28,7 @@ internal sealed class DesktopHost(DesktopOptions options)
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
             try
             {
-                return RunWindow(store, log);
+                return RunWindow(store, dataDir, log);
             }
             finally
             {
@@ -36,7 +41,7 @@ internal sealed class DesktopHost(DesktopOptions options)
         }
     }
 
-    private int RunWindow(ISettingsStore store, Action<string> log)
+    private int RunWindow(ISettingsStore store, string dataDir, Action<string> log)
     {
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -48,10 +53,24 @@ internal sealed class DesktopHost(DesktopOptions options)
         using var fonts = new FontBook(log);
         var renderer = new DrawListRenderer(fonts);
 
-        var runtime = RagbowGame.CreateRuntime(options.Seed, store, audio, log);
-        runtime.Scenes.LoadNow(options.Scene ?? RagbowGame.FirstScene);
+        var seed = replay?.Seed ?? options.Seed;
+        var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
+        var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
+        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log);
+        runtime.Scenes.LoadNow(scene);
 
-        new WindowLoop(runtime, audio, renderer, options.Frames, log).Run(ToggleFullscreen);
+        var driver = replay != null
+            ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
+            : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(seed, scene, startingPrefs) };
+        try
+        {
+            new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(ToggleFullscreen);
+        }
+        finally
+        {
+            if (driver.Recorder is { Frames: > 0 } recorder) ReplayStore.Save(dataDir, recorder.ToText(), DateTime.UtcNow, log);
+        }
+        if (replay != null) Console.WriteLine($"{StateHash.Of(runtime):X16}");
         return options.Screenshot is { } path && !SaveScreenshot(path, log) ? 1 : 0;
     }
 

@@ -4,15 +4,15 @@ using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
 
-/// <summary>The window's frame loop: read the input, run the game frames real time asks for, draw once.</summary>
-internal sealed class WindowLoop(Runtime runtime, RaylibAudioOutput audio, DrawListRenderer renderer, int? frameLimit, Action<string> log)
+/// <summary>The window's frame loop: read the input, run the game frames real time asks for, draw once;
+/// <paramref name="report"/> logs the count of both kinds of frame and the final state at the end.</summary>
+internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudioOutput audio, DrawListRenderer renderer, bool report, Action<string> log)
 {
-    /// <summary>Runs until the window closes, the game quits or the game frame count is reached.</summary>
+    /// <summary>Runs until the window closes or the driver is done.</summary>
     public void Run(Action toggleFullscreen)
     {
         var input = new RaylibInput(log);
         var list = new DrawList();
-        var driver = new FrameDriver(runtime, frameLimit);
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -35,10 +35,10 @@ internal sealed class WindowLoop(Runtime runtime, RaylibAudioOutput audio, DrawL
             drawn++;
 
             if (!driver.Done && !Raylib.WindowShouldClose()) continue;
-            if (frameLimit != null)
+            if (report)
             {
                 var seconds = clock.Elapsed.TotalSeconds;
-                log($"{driver.Frames} game frames, {drawn} drawn in {seconds:0.00} s ({drawn / seconds:0.0} drawn a second)");
+                log($"{driver.Frames} game frames, {drawn} drawn in {seconds:0.00} s ({drawn / seconds:0.0} drawn a second), state {StateHash.Of(runtime):X16}");
             }
             return;
         }

@@ -32,13 +32,13 @@ internal sealed class ScriptedWindow
     private bool mouseHeld;
     private Vector2 pointer = new(960, 540);
 
-    public ScriptedWindow(int seed, int drawnPerSecond, IReadOnlyList<Act> script, int scene = RagbowGame.FirstScene)
+    public ScriptedWindow(int seed, int drawnPerSecond, IReadOnlyList<Act> script, bool record = false)
     {
         this.drawnPerSecond = drawnPerSecond;
         this.script = script;
         Runtime = RagbowGame.CreateRuntime(seed);
-        Runtime.Scenes.LoadNow(scene);
-        Driver = new FrameDriver(Runtime);
+        Runtime.Scenes.LoadNow(RagbowGame.FirstScene);
+        Driver = new FrameDriver(Runtime) { Recorder = record ? new ReplayRecorder(seed, RagbowGame.FirstScene, new Dictionary<string, int>()) : null };
     }
 
     public Runtime Runtime { get; }
