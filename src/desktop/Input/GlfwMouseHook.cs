@@ -18,37 +18,39 @@ internal static unsafe class GlfwMouseHook
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibCallback;
     private static MouseEdges? sink;
 
-    /// <summary>Installs the hook for the open window; false (and why, in the log) when it cannot.</summary>
-    public static bool TryInstall(MouseEdges edges, Action<string> log)
+    /// <summary>Hooks the open window's mouse buttons into <paramref name="edges"/>; where it cannot, says why in the log.</summary>
+    public static void Install(MouseEdges edges, Action<string> log)
     {
-        if (!OperatingSystem.IsLinux()) return false;
+        string? why;
         try
         {
-            if (LoadedPath() is not { } path) return Off(log, "the library is not mapped by its file");
-            var symbols = ElfSymbols.Find(File.ReadAllBytes(path), [SetCallback, Anchor]);
-            if (!symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(Anchor, out var anchor))
-                return Off(log, "its symbol table does not name them");
-            var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-            var baseAddress = (ulong)NativeLibrary.GetExport(library, Anchor) - anchor;
-            var install = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)(baseAddress + set);
-
-            sink = edges;
-            raylibCallback = install((IntPtr)Raylib.GetWindowHandle(), &OnButton);
-            if (raylibCallback != null) return true;
-            install((IntPtr)Raylib.GetWindowHandle(), null);
-            sink = null;
-            return Off(log, "Raylib had no callback to pass presses on to");
+            why = Hook(edges);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            return Off(log, e.Message);
+            why = e.Message;
         }
+        if (why != null) log($"quick clicks may be missed: cannot hear the mouse buttons directly ({why})");
     }
 
-    private static bool Off(Action<string> log, string why)
+    /// <summary>Null once hooked, else the reason it is not.</summary>
+    private static string? Hook(MouseEdges edges)
     {
-        log($"quick clicks may be missed: cannot hear the mouse buttons directly ({why})");
-        return false;
+        if (!OperatingSystem.IsLinux()) return "the library's symbols are read on Linux only";
+        if (LoadedPath() is not { } path) return "the library is not mapped by its file";
+        var symbols = ElfSymbols.Find(File.ReadAllBytes(path), [SetCallback, Anchor]);
+        if (!symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(Anchor, out var anchor))
+            return "its symbol table does not name them";
+        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+        var baseAddress = (ulong)NativeLibrary.GetExport(library, Anchor) - anchor;
+        var install = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)(baseAddress + set);
+
+        sink = edges;
+        raylibCallback = install((IntPtr)Raylib.GetWindowHandle(), &OnButton);
+        if (raylibCallback != null) return null;
+        install((IntPtr)Raylib.GetWindowHandle(), null);
+        sink = null;
+        return "Raylib had no callback to pass presses on to";
     }
 
     private static string? LoadedPath()

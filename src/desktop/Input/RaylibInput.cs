@@ -21,7 +21,7 @@ internal sealed class RaylibInput
     private (int, Vector2)[] contacts = new (int, Vector2)[10];
 
     /// <summary>Call with the window open: it hooks the mouse buttons where it can.</summary>
-    public RaylibInput(Action<string> log) => GlfwMouseHook.TryInstall(mouse, log);
+    public RaylibInput(Action<string> log) => GlfwMouseHook.Install(mouse, log);
 
     /// <summary>True when F11 went down this frame; the window, not the game, acts on it.</summary>
     public bool FullscreenPressed { get; private set; }

@@ -18,9 +18,6 @@ public sealed class FrameBatcher
     private InputFrame? newest;
     private double debt;
 
-    /// <summary>Readings not yet handed to a game frame.</summary>
-    public int Waiting => waiting.Count;
-
     /// <summary>How many game frames <paramref name="realSeconds"/> of real time ask for, counting the
     /// remainder carried from earlier drawn frames; past the cap the rest of the debt is dropped.</summary>
     public int Advance(double realSeconds)
