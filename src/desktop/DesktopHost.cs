@@ -1,12 +1,14 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Ragbow.Game;
 using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
 
-/// <summary>The game in a window: the frame loop, fullscreen, sound, settings and the last-frame screenshot.</summary>
-internal sealed class DesktopHost(DesktopOptions options)
+/// <summary>
+/// The game in a window: fullscreen, sound, settings, the run's replay and the last-frame screenshot
+/// around the frame loop; or a replay played back in it.
+/// </summary>
+internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
 {
     private (int Width, int Height) windowed = (options.WindowWidth, options.WindowHeight);
 
@@ -14,7 +16,9 @@ internal sealed class DesktopHost(DesktopOptions options)
     public int Run()
     {
         Action<string> log = StderrLog.Write;
-        var store = DesktopSettings.Open(options.DataDir ?? DesktopSettings.DefaultDataDir(), log);
+        var dataDir = options.DataDir ?? DesktopSettings.DefaultDataDir();
+        // A replay plays on the settings it started with and keeps nothing.
+        ISettingsStore store = replay != null ? replay.StartingSettings() : DesktopSettings.Open(dataDir, log);
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -22,7 +26,7 @@ internal sealed class DesktopHost(DesktopOptions options)
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
             try
             {
-                return RunWindow(store, log);
+                return RunWindow(store, dataDir, log);
             }
             finally
             {
@@ -35,7 +39,7 @@ internal sealed class DesktopHost(DesktopOptions options)
         }
     }
 
-    private int RunWindow(ISettingsStore store, Action<string> log)
+    private int RunWindow(ISettingsStore store, string dataDir, Action<string> log)
     {
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -45,39 +49,26 @@ internal sealed class DesktopHost(DesktopOptions options)
         using var audio = new RaylibAudioOutput(log);
         using var fonts = new FontBook(log);
         var renderer = new DrawListRenderer(fonts);
-        var input = new RaylibInput();
-        var frame = new InputFrame();
-        var list = new DrawList();
 
-        var runtime = RagbowGame.CreateRuntime(options.Seed, store, audio, log);
-        runtime.Scenes.LoadNow(options.Scene ?? RagbowGame.FirstScene);
+        var seed = replay?.Seed ?? options.Seed;
+        var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
+        var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
+        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log);
+        runtime.Scenes.LoadNow(scene);
 
-        var targetFps = 0;
-        var frames = 0;
-        var clock = Stopwatch.StartNew();
-        while (true)
+        var driver = replay != null
+            ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
+            : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(seed, scene, startingPrefs) };
+        try
         {
-            // The game may change its frame rate at any time (a menu setting).
-            if (runtime.Clock.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = runtime.Clock.TargetFrameRate);
-            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            input.Read(frame, box);
-            if (input.FullscreenPressed) ToggleFullscreen();
-
-            runtime.Tick(Raylib.GetFrameTime(), frame);
-            audio.Update();
-            runtime.Draw(list);
-
-            Raylib.BeginDrawing();
-            renderer.Draw(list, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-            Raylib.EndDrawing();
-            frames++;
-
-            var done = (options.Frames is int limit && frames >= limit) || runtime.QuitRequested || Raylib.WindowShouldClose();
-            if (!done) continue;
-            if (options.Frames != null)
-                log($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} a second)");
-            return options.Screenshot is { } path && !SaveScreenshot(path, log) ? 1 : 0;
+            new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(ToggleFullscreen);
         }
+        finally
+        {
+            if (driver.Recorder is { Frames: > 0 } recorder) ReplayStore.Save(dataDir, recorder.ToText(), DateTime.UtcNow, log);
+        }
+        if (replay != null) Console.WriteLine($"{StateHash.Of(runtime):X16}");
+        return options.Screenshot is { } path && !SaveScreenshot(path, log) ? 1 : 0;
     }
 
     private void ToggleFullscreen()

@@ -11,6 +11,8 @@ internal sealed record DesktopOptions
     public bool Help { get; init; }
     public int? Scene { get; init; }
     public int? Frames { get; init; }
+    public string? Replay { get; init; }
+    public bool Headless { get; init; }
     public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public int Seed { get; init; } = 1;
@@ -20,11 +22,13 @@ internal sealed record DesktopOptions
     public const string Usage = """
         usage: ragbow [options]
           --scene N          start in scene N (default: the ground arena, the only one built so far)
-          --frames N         quit after N frames
+          --frames N         quit after N game frames (1/120 s each)
           --screenshot FILE  save the last frame as a PNG (folders are created)
-          --data-dir DIR     where settings are kept
+          --data-dir DIR     where settings and the last 20 runs' replays are kept
           --seed N           seed of the game's random source (default 1)
           --window WxH       window size in pixels (default 1280x720)
+          --replay FILE      play a kept run again (its seed, scene and input)
+          --headless         with --replay: play it without a window and print the final state
           --help             show this help
         F11 toggles fullscreen.
         """;
@@ -33,6 +37,7 @@ internal sealed record DesktopOptions
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
+        var seeded = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -44,14 +49,14 @@ internal sealed record DesktopOptions
                 arg = arg[..eq];
             }
 
-            if (arg is "--help" or "-h")
+            if (arg is "--help" or "-h" or "--headless")
             {
-                if (inline != null) return (null, "--help takes no value");
-                o = o with { Help = true };
+                if (inline != null) return (null, $"{arg} takes no value");
+                o = arg == "--headless" ? o with { Headless = true } : o with { Help = true };
                 continue;
             }
 
-            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--seed" or "--window"))
+            if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--seed" or "--window" or "--replay"))
                 return (null, $"unknown option '{args[i]}'");
 
             string value;
@@ -73,6 +78,10 @@ internal sealed record DesktopOptions
                 case "--seed":
                     if (!TryInt(value, out var seed)) return (null, $"--seed wants a whole number, not '{value}'");
                     o = o with { Seed = seed };
+                    seeded = true;
+                    break;
+                case "--replay":
+                    o = o with { Replay = value };
                     break;
                 case "--screenshot":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return (null, $"--screenshot saves PNG files: '{value}' does not end in .png");
@@ -87,6 +96,9 @@ internal sealed record DesktopOptions
                     break;
             }
         }
+        if (o.Headless && o.Replay == null) return (null, "--headless plays a replay: it needs --replay FILE");
+        if (o.Headless && o.Screenshot != null) return (null, "--headless has no window to take a --screenshot of");
+        if (o.Replay != null && (seeded || o.Scene != null)) return (null, "--replay brings its own seed and scene: drop --seed and --scene");
         return (o, null);
     }
 

@@ -13,6 +13,7 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+if (options.Replay is { } replay) return ReplayCommand.Run(options, replay);
 if (options.Scene is int scene && StartScene.Problem(RagbowGame.CreateCatalogue(), scene) is { } sceneProblem)
 {
     Console.Error.WriteLine($"ragbow: {sceneProblem}");

@@ -58,6 +58,12 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--window", "10x10" }, "--window")]
     [InlineData(new[] { "--window", "x720" }, "--window")]
     [InlineData(new[] { "--help=yes" }, "--help")]
+    [InlineData(new[] { "--replay" }, "--replay")]
+    [InlineData(new[] { "--headless" }, "--headless")]
+    [InlineData(new[] { "--headless=yes", "--replay", "r.txt" }, "--headless")]
+    [InlineData(new[] { "--replay", "r.txt", "--seed", "3" }, "--seed")]
+    [InlineData(new[] { "--scene=1", "--replay=r.txt" }, "--scene")]
+    [InlineData(new[] { "--replay=r.txt", "--headless", "--screenshot", "r.png" }, "--screenshot")]
     public void Bad_options_name_what_is_wrong_in_one_line(string[] args, string named)
     {
         var (o, error) = DesktopOptions.Parse(args);
@@ -65,6 +71,16 @@ public class DesktopOptionsTests
         Assert.NotNull(error);
         Assert.Contains(named, error, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void A_replay_is_played_in_the_window_or_headless()
+    {
+        var (window, _) = DesktopOptions.Parse(["--replay", "runs/r.txt", "--frames", "60", "--screenshot", "r.png"]);
+        var (headless, _) = DesktopOptions.Parse(["--headless", "--replay=r.txt"]);
+
+        Assert.Equal(("runs/r.txt", false, 60), (window!.Replay, window.Headless, window.Frames));
+        Assert.Equal(("r.txt", true), (headless!.Replay, headless.Headless));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
 
-/// <summary>Reads this frame's mouse, touches and keys from Raylib into the engine's input frame.</summary>
+/// <summary>Reads the mouse, touches and keys since the last drawn frame from Raylib into the engine's input readings.</summary>
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
@@ -16,37 +16,53 @@ internal sealed class RaylibInput
     ];
 
     private readonly TouchTracker touches = new();
+    private readonly MouseEdges mouse = new();
+    private readonly InputFrame reading = new();
     private (int, Vector2)[] contacts = new (int, Vector2)[10];
+
+    /// <summary>Call with the window open: it hooks the mouse buttons where it can.</summary>
+    public RaylibInput(Action<string> log) => GlfwMouseHook.Install(mouse, log);
 
     /// <summary>True when F11 went down this frame; the window, not the game, acts on it.</summary>
     public bool FullscreenPressed { get; private set; }
 
-    public void Read(InputFrame frame, Letterbox box)
+    /// <summary>
+    /// Hands what happened since the last drawn frame to <paramref name="gather"/>, in order: one reading,
+    /// or one for each mouse edge, so a click between two drawn frames still goes down and then up.
+    /// </summary>
+    public void Read(Letterbox box, Action<InputFrame> gather)
     {
-        frame.Clear();
-        frame.MousePosition = box.WindowToReference(Raylib.GetMousePosition());
-        frame.MouseWentDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        frame.MouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        frame.MouseWentUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        reading.Clear();
+        var pointer = Raylib.GetMousePosition();
+        ReadTouches(box);
+        ReadKeys();
 
+        mouse.Split(reading, Raylib.IsMouseButtonDown(MouseButton.Left), pointer, box, gather);
+    }
+
+    private void ReadTouches(Letterbox box)
+    {
         var count = Math.Min(Raylib.GetTouchPointCount(), 10);
         if (count > contacts.Length) contacts = new (int, Vector2)[count];
         for (var i = 0; i < count; i++)
             contacts[i] = (Raylib.GetTouchPointId(i), box.WindowToReference(Raylib.GetTouchPosition(i)));
-        touches.Update(contacts.AsSpan(0, count), frame.Touches);
+        touches.Update(contacts.AsSpan(0, count), reading.Touches);
+    }
 
+    private void ReadKeys()
+    {
         FullscreenPressed = Raylib.IsKeyPressed(KeyboardKey.F11);
         foreach (var (raylib, game) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib)) frame.KeysPressed.Add(game);
-            if (Raylib.IsKeyDown(raylib)) frame.KeysHeld.Add(game);
+            if (Raylib.IsKeyPressed(raylib)) reading.KeysPressed.Add(game);
+            if (Raylib.IsKeyDown(raylib)) reading.KeysHeld.Add(game);
         }
         // A tap shorter than a frame is gone from the key state but still waits in this queue.
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (k == KeyboardKey.F11) FullscreenPressed = true;
             foreach (var (raylib, game) in Keys)
-                if (raylib == k) frame.KeysPressed.Add(game);
+                if (raylib == k) reading.KeysPressed.Add(game);
         }
     }
 }

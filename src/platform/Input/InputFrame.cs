@@ -64,4 +64,52 @@ public sealed class InputFrame
         other.KeysPressed.UnionWith(KeysPressed);
         other.KeysHeld.UnionWith(KeysHeld);
     }
+
+    /// <summary>
+    /// Copies what is still held, without this frame's edges: fingers that stay down rest where they are,
+    /// lifted ones are gone, nothing went down or up.
+    /// </summary>
+    public void CopyHeldTo(InputFrame other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        other.Clear();
+        foreach (var t in Touches)
+            if (t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled)) other.Touches.Add(t with { Phase = TouchPhase.Stationary });
+        other.MousePosition = MousePosition;
+        other.MouseHeld = MouseHeld;
+        other.KeysHeld.UnionWith(KeysHeld);
+    }
+
+    /// <summary>
+    /// Folds a later reading into this one, as if both were seen in one frame. False, and nothing
+    /// changed, when both carry an edge of the same button, key or finger: each must get a frame of its own.
+    /// </summary>
+    public bool TryMerge(InputFrame later)
+    {
+        ArgumentNullException.ThrowIfNull(later);
+        if ((MouseWentDown || MouseWentUp) && (later.MouseWentDown || later.MouseWentUp)) return false;
+        if (KeysPressed.Overlaps(later.KeysPressed)) return false;
+        foreach (var t in later.Touches)
+            if (IsEdge(t.Phase) && Touches.Exists(e => e.FingerId == t.FingerId && IsEdge(e.Phase))) return false;
+
+        MousePosition = later.MousePosition;
+        MouseHeld = later.MouseHeld;
+        MouseWentDown |= later.MouseWentDown;
+        MouseWentUp |= later.MouseWentUp;
+        KeysPressed.UnionWith(later.KeysPressed);
+        KeysHeld.Clear();
+        KeysHeld.UnionWith(later.KeysHeld);
+        foreach (var t in later.Touches)
+        {
+            var at = Touches.FindIndex(e => e.FingerId == t.FingerId);
+            if (at < 0) Touches.Add(t);
+            // A finger that began or lifted keeps that phase; it only moves on.
+            else Touches[at] = IsEdge(Touches[at].Phase) ? Touches[at] with { Position = t.Position }
+                : Touches[at].Phase == TouchPhase.Moved && t.Phase == TouchPhase.Stationary ? t with { Phase = TouchPhase.Moved }
+                : t;
+        }
+        return true;
+    }
+
+    private static bool IsEdge(TouchPhase phase) => phase is TouchPhase.Began or TouchPhase.Ended or TouchPhase.Canceled;
 }
