@@ -45,9 +45,7 @@ internal static class PlayerRig
                 Cap(rt, piece);
                 eye = Eye(rt, piece);
                 // Made here, between the head and the arm, as the step order was tuned with.
-                var chest = rt.CreateObject("Aim point", root);
-                chest.Tag = Tags.PlaT;
-                chest.Transform.LocalPosition = new Vector3(0, 2.1f, 0);
+                AimPoint(rt, root);
                 arm = rt.CreateObject(PlayerBones.ArmPivot, root);
                 arm.Transform.LocalPosition = new Vector3(0.05f, 2.42f, 0);
             }
@@ -73,6 +71,15 @@ internal static class PlayerRig
         body.Circle = Shell(rt, root);
         body.anim = root.AddComponent(new Animator { Controller = PlayerMoves.Controller(root, back, front, Breathing(), out var jump) });
         return new Parts(root, pieces["Torso"], pieces["Head"], arm!, bow, main, body, pieces["Arm"], jump);
+    }
+
+    /// <summary>What the archers aim at: the chest, 2.1 above the feet.</summary>
+    public static SceneObject AimPoint(Runtime rt, SceneObject? root)
+    {
+        var chest = rt.CreateObject("Aim point", root);
+        chest.Tag = Tags.PlaT;
+        chest.Transform.LocalPosition = new Vector3(0, 2.1f, 0);
+        return chest;
     }
 
     /// <summary>A teal cap over the brow that tips back as the finger rises and forward as it drops.</summary>
