@@ -7,7 +7,7 @@ namespace Ragbow.Game.Tests;
 /// <summary>The kit's bow parts: the draw on a bare holder, and the string and arrow of every bow the game strings.</summary>
 public class BowsTests
 {
-    private static readonly BowString Spec = new(-0.3f, 0.25f, 0.6f, Rgba.White, new CircleShape(0.1f), ArrowLength: 1f, Order: 0);
+    private static readonly BowString Strung = new(-0.3f, 0.25f, 0.6f, Rgba.White, new CircleShape(0.1f), ArrowLength: 1f, Order: 0);
 
     private sealed class Lab : IDisposable
     {
@@ -16,8 +16,8 @@ public class BowsTests
             Host.Runtime.Clone(new Template("Holder", holder =>
             {
                 var bow = Host.Runtime.CreateObject("Bow", holder);
-                Bows.String(Host.Runtime, bow, Spec);
-                Draw = holder.AddComponent(new Animator { Controller = Bows.Draw(Spec, "Bow") });
+                Bows.String(Host.Runtime, bow, Strung);
+                Draw = holder.AddComponent(new Animator { Controller = Bows.Draw(Strung, "Bow") });
                 String = bow.Transform.Children[0].Object;
                 Nocked = bow.Transform.Children[1].Object;
             }), Vector3.Zero, 0);
@@ -36,7 +36,7 @@ public class BowsTests
     public void After_a_shot_the_string_hangs_slack_and_empty_then_a_new_arrow_is_nocked_and_drawn()
     {
         using var lab = new Lab();
-        Assert.Equal(Spec.Depth, lab.String.Transform.LocalScale.X);
+        Assert.Equal(Strung.Depth, lab.String.Transform.LocalScale.X);
         Assert.True(lab.Nocked.ActiveSelf);
 
         lab.Draw.SetBool(Flags.Shot, true);
@@ -46,13 +46,13 @@ public class BowsTests
 
         lab.Host.RunSeconds(0.2);
         Assert.True(lab.Nocked.ActiveSelf);
-        Assert.InRange(lab.String.Transform.LocalScale.X, 0.01f, Spec.Depth - 0.01f);
-        Assert.InRange(lab.Nocked.Transform.LocalPosition.X, Spec.NockedAt + 0.01f, Spec.NockedAt + Spec.Depth);
+        Assert.InRange(lab.String.Transform.LocalScale.X, 0.01f, Strung.Depth - 0.01f);
+        Assert.InRange(lab.Nocked.Transform.LocalPosition.X, Strung.NockedAt + 0.01f, Strung.NockedAt + Strung.Depth);
 
         // The reload holds its drawn end for as long as the bow waits.
         lab.Host.RunSeconds(0.3);
-        Assert.Equal(Spec.Depth, lab.String.Transform.LocalScale.X, 4);
-        Assert.Equal(Spec.NockedAt, lab.Nocked.Transform.LocalPosition.X, 4);
+        Assert.Equal(Strung.Depth, lab.String.Transform.LocalScale.X, 4);
+        Assert.Equal(Strung.NockedAt, lab.Nocked.Transform.LocalPosition.X, 4);
 
         lab.Draw.SetBool(Flags.Shot, false);
         lab.Host.Frames(2);

@@ -44,7 +44,7 @@ internal static class PlayerRig
                 piece.AddComponent<HeadP_off>();
                 Cap(rt, piece);
                 eye = Eye(rt, piece);
-                // Made here, between the head and the arm, as the step order was tuned with.
+                // Between the head and the arm, where the creation order (and so the step order) has always had them.
                 AimPoint(rt, root);
                 arm = rt.CreateObject(PlayerBones.ArmPivot, root);
                 arm.Transform.LocalPosition = new Vector3(0.05f, 2.42f, 0);
