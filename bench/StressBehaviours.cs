@@ -44,23 +44,6 @@ internal sealed class ArrowLauncher : Behaviour
     }
 }
 
-/// <summary>Points a flying arrow along its path each physics step, as fletching would.</summary>
-internal sealed class ArrowAlongPath : Behaviour
-{
-    private RigidBody? body;
-
-    protected override void Create() => body = GetComponent<RigidBody>();
-
-    protected override void Physics()
-    {
-        var v = body!.Velocity;
-        if (v.LengthSquared() < 0.25f) return;
-        var target = MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
-        var turn = (target - Transform.Rotation + 540f) % 360f - 180f;
-        body.AngularVelocity = turn / Time.FixedDelta;
-    }
-}
-
 /// <summary>Nudges the body part it passes through; goes when it meets the floor or leaves the field.</summary>
 internal sealed class StressArrow : Behaviour
 {

@@ -3,7 +3,7 @@ using Ragbow.Platform;
 namespace Ragbow.Game;
 
 /// <summary>What every ragdoll of the game does with its pieces.</summary>
-public static class Ragdoll
+public static partial class Ragdoll
 {
     /// <summary>From a piece the pose moves to one physics moves: dynamic, solid, shown.</summary>
     public static void Loosen(SceneObject piece)

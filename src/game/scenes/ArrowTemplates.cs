@@ -19,8 +19,7 @@ public static class ArrowTemplates
     private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1) => new(name, arrow =>
     {
         arrow.Tag = tag;
-        arrow.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, Mass = Mass, GravityScale = gravityScale, IsBullet = true });
-        arrow.AddComponent(new BoxCollider { Size = new Vector2(Length, 0.08f), IsTrigger = true });
+        Shaft(arrow, gravityScale);
         arrow.AddComponent(new FixedJoint { Enabled = false });
         arrow.AddComponent(new SpriteRenderer { Shape = Look(fletching), Color = Rgba.White, SortingOrder = SortOrders.Arrows });
         arrow.AddComponent<ArrowFlight>();
@@ -32,6 +31,14 @@ public static class ArrowTemplates
         if (arrow.GetComponent<Arrow>() is { } own) own.PartC_Blood = blood;
         if (arrow.GetComponent<EnemyArrowBase>() is { } enemy) enemy.PartC_Blood = blood;
     });
+
+    /// <summary>What flies: a light bullet body and a thin trigger, solid once it is spent.</summary>
+    public static void Shaft(SceneObject arrow, float gravityScale = 1)
+    {
+        ArgumentNullException.ThrowIfNull(arrow);
+        arrow.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, Mass = Mass, GravityScale = gravityScale, IsBullet = true });
+        arrow.AddComponent(new BoxCollider { Size = new Vector2(Length, 0.08f), IsTrigger = true });
+    }
 
     /// <summary>A shaft with a steel head at +x and two feathers at the tail.</summary>
     internal static CompositeShape Look(Rgba fletching)

@@ -11,7 +11,8 @@ namespace Ragbow.Game.Tests;
 /// </summary>
 internal sealed class ArcherLab : IDisposable
 {
-    public static readonly Vector2 ChestPoint = new(-9f, -2.9f);
+    /// <summary>Where the rig's aim point stands in the arena.</summary>
+    public static readonly Vector2 ChestPoint = PlayerRig.Feet + new Vector2(0, 2.1f);
 
     public ArcherLab(bool arena = false, double frameSeconds = 1.0 / 120)
     {
@@ -19,8 +20,7 @@ internal sealed class ArcherLab : IDisposable
         GameLayers.Apply(Runtime.Physics.Layers);
         SoundObjects.Build(Runtime);
         if (arena) ArenaFrame.Build(Runtime);
-        PlaT = Runtime.CreateObject("Aim point");
-        PlaT.Tag = Tags.PlaT;
+        PlaT = PlayerRig.AimPoint(Runtime, root: null);
         PlaT.Transform.LocalPosition = new Vector3(ChestPoint, 0);
         var score = Runtime.CreateObject("Score");
         score.Tag = Tags.Score;

@@ -5,8 +5,8 @@ using Ragbow.Platform;
 namespace Ragbow.Game.Tests;
 
 /// <summary>
-/// The player's rig and controls with the sound objects, built as a scene is (every creation step runs
-/// once all of it exists), in an otherwise empty world seen by the arena's camera. Arrows fly straight.
+/// The player's rig and controls with the sound objects (<see cref="PlayerStage"/>), and the arena's floor,
+/// walls and clean-up zones when a test wants the body to land. Arrows fly straight.
 /// </summary>
 internal sealed class PlayerLab : IDisposable
 {
@@ -14,18 +14,10 @@ internal sealed class PlayerLab : IDisposable
 
     public PlayerLab(bool pastOpening = true, bool floor = false)
     {
-        Runtime.Camera.Center = GroundArena.CameraCenter;
-        Runtime.Camera.HalfHeight = GroundArena.CameraHalfHeight;
-        GameLayers.Apply(Runtime.Physics.Layers);
-        PlayerRig.Parts? built = null;
-        Runtime.Clone(new Template("Player lab", _ =>
+        parts = PlayerStage.Build(Runtime, "Player lab", _ =>
         {
-            SoundObjects.Build(Runtime);
-            built = PlayerRig.Build(Runtime);
-            PlayerControls.Build(Runtime, built);
-            if (floor) Floor();
-        }), Vector3.Zero, 0);
-        parts = built!;
+            if (floor) ArenaFrame.Build(Runtime);
+        });
         // The arm points at the enemies' side, level with the shoulder.
         Host.MouseMove(Runtime.Camera.WorldToScreen(parts.Arm.Transform.Position2 + new Vector2(10, 0)));
         if (pastOpening) Host.RunSeconds(RelaseTheBody.NearFreezeSeconds);
@@ -75,15 +67,6 @@ internal sealed class PlayerLab : IDisposable
         zone.Transform.LocalPosition = new Vector3(at, 0);
         zone.AddComponent(new CircleCollider { Radius = radius, IsTrigger = true });
         return zone;
-    }
-
-    private void Floor()
-    {
-        var floor = Runtime.CreateObject("Floor");
-        floor.Tag = Tags.D_Wall;
-        floor.Layer = Layers.Arena;
-        floor.Transform.LocalPosition = new Vector3(PlayerRig.Feet.X, PlayerRig.Feet.Y - 1, 0);
-        floor.AddComponent(new BoxCollider { Size = new Vector2(40, 2) });
     }
 
     public void Dispose() => Host.Dispose();

@@ -5,7 +5,7 @@ using Ragbow.Platform;
 namespace Ragbow.Game.Tests;
 
 /// <summary>
-/// The player's rig and controls, the HUD and the stamina bar, built as a scene is, at a chosen frame
+/// The player's rig and controls (<see cref="PlayerStage"/>), the HUD and the stamina bar, at a chosen frame
 /// rate and with the stamina levels given marked in use before the bar is created.
 /// </summary>
 internal sealed class StaminaLab : IDisposable
@@ -16,19 +16,11 @@ internal sealed class StaminaLab : IDisposable
     {
         Host = new GameHost(seed: 7, frameSeconds: frameSeconds);
         foreach (var key in levels) Host.Prefs.SetInt(key, 1);
-        Runtime.Camera.Center = GroundArena.CameraCenter;
-        Runtime.Camera.HalfHeight = GroundArena.CameraHalfHeight;
-        GameLayers.Apply(Runtime.Physics.Layers);
-        PlayerRig.Parts? built = null;
-        Runtime.Clone(new Template("Stamina lab", _ =>
+        parts = PlayerStage.Build(Runtime, "Stamina lab", built =>
         {
-            SoundObjects.Build(Runtime);
-            built = PlayerRig.Build(Runtime);
-            PlayerControls.Build(Runtime, built);
             Hud.Build(Runtime);
             StaminaBar.Build(Runtime, built);
-        }), Vector3.Zero, 0);
-        parts = built!;
+        });
         Handle = Runtime.FindWithTag(Tags.Handle)!;
         Bar = Handle.GetComponent<Stamina>()!;
         // Up into the sky on the archers' side, clear of every control.

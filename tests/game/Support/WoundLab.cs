@@ -5,9 +5,8 @@ using Ragbow.Platform;
 namespace Ragbow.Game.Tests;
 
 /// <summary>
-/// The player's rig, controls and wounds with the sound objects, built as the arena builds them, in an
-/// otherwise empty world seen by the arena's camera. The stored helmet keys are set before the build,
-/// as the shop would have left them. Arrows fly straight.
+/// The player's rig and controls (<see cref="PlayerStage"/>) and its wounds, as the arena adds them. The
+/// stored helmet keys are set before the build, as the shop would have left them. Arrows fly straight.
 /// </summary>
 internal sealed class WoundLab : IDisposable
 {
@@ -16,18 +15,7 @@ internal sealed class WoundLab : IDisposable
     public WoundLab(Action<Prefs>? stored = null)
     {
         stored?.Invoke(Host.Prefs);
-        Runtime.Camera.Center = GroundArena.CameraCenter;
-        Runtime.Camera.HalfHeight = GroundArena.CameraHalfHeight;
-        GameLayers.Apply(Runtime.Physics.Layers);
-        PlayerRig.Parts? built = null;
-        Runtime.Clone(new Template("Wound lab", _ =>
-        {
-            SoundObjects.Build(Runtime);
-            built = PlayerRig.Build(Runtime);
-            PlayerControls.Build(Runtime, built);
-            PlayerWounds.Attach(Runtime, built);
-        }), Vector3.Zero, 0);
-        parts = built!;
+        parts = PlayerStage.Build(Runtime, "Wound lab", built => PlayerWounds.Attach(Runtime, built));
         // Level with the head: it looks straight ahead.
         Host.MouseMove(Runtime.Camera.WorldToScreen(Head.Transform.Position2 + new Vector2(10, 0)));
         Host.RunSeconds(RelaseTheBody.NearFreezeSeconds);

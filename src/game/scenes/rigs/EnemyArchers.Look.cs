@@ -14,10 +14,10 @@ public static partial class EnemyArchers
 
     /// <param name="Eye">Where the eye sits on the head.</param>
     /// <param name="EyeBacking">What the crossed-out eye is drawn on.</param>
-    private sealed record Look(Rgba Body, Rgba Limbs, Func<Shape> Head, Vector2 Eye, Rgba EyeBacking);
+    private sealed record Outfit(Rgba Body, Rgba Limbs, Func<Shape> Head, Vector2 Eye, Rgba EyeBacking);
 
-    private static readonly Look Hooded = new(Palette.Enemy, Palette.EnemyDark, HoodedHead, new Vector2(-0.21f, 0.0f), Palette.Face);
-    private static readonly Look Masked = new(Palette.EnemyDark, LimbsDeep, MaskedHead, new Vector2(-0.2f, 0.05f), Mask);
+    private static readonly Outfit Hooded = new(Palette.Enemy, Palette.EnemyDark, HoodedHead, new Vector2(-0.21f, 0.0f), Palette.Face);
+    private static readonly Outfit Masked = new(Palette.EnemyDark, LimbsDeep, MaskedHead, new Vector2(-0.2f, 0.05f), Mask);
 
     private static readonly Rgba None = Rgba.Transparent;
 
@@ -52,7 +52,7 @@ public static partial class EnemyArchers
     ]);
 
     /// <summary>A tunic with a belt, and a quiver on the back with crimson fletchings showing.</summary>
-    private static Shape TorsoLook(Look look) => new CompositeShape(
+    private static Shape TorsoLook(Outfit look) => new CompositeShape(
     [
         new ShapePart(new RectShape(0.22f, 0.74f, 0.08f), new Vector2(0.3f, 0.1f), -18, Fill: Palette.Wood, OrderBias: -1),
         new ShapePart(new PolygonShape([new(0.36f, 0.45f), new(0.5f, 0.62f), new(0.45f, 0.42f)]), Fill: Palette.Enemy, OrderBias: -2),
@@ -63,21 +63,18 @@ public static partial class EnemyArchers
     ]);
 
     /// <summary>A leg with a boot whose toe points at the player.</summary>
-    private static Shape LegLook(Look look) => new CompositeShape(
+    private static Shape LegLook(Outfit look) => new CompositeShape(
     [
         new ShapePart(new CapsuleShape(1.1f, 0.27f), Rotation: 90, Fill: look.Limbs),
         new ShapePart(new RectShape(0.36f, 0.17f, 0.07f), new Vector2(-0.06f, -0.5f), Fill: Boot, OrderBias: 1),
     ]);
 
     /// <summary>An arm along its piece's x axis with a cream hand at one end (−1 or +1), over the bow it holds.</summary>
-    private static Shape ArmLook(Look look, float length, int handAtEnd) => new CompositeShape(
+    private static Shape ArmLook(Outfit look, float length, int handAtEnd) => new CompositeShape(
     [
         new ShapePart(new CapsuleShape(length, 0.22f), Fill: look.Limbs),
         new ShapePart(new CircleShape(0.1f), new Vector2(handAtEnd * (length / 2 - 0.02f), 0), Fill: Palette.Face, OrderBias: 2),
     ]);
-
-    /// <summary>A recurve limb whose grip, in the hand, is the bow's origin, bowed toward the player (+x).</summary>
-    private static Shape BowLook() => new CompositeShape([new ShapePart(new ArcShape(0.62f, 0.1f, -70, 70), new Vector2(-0.62f, 0), Fill: Palette.Wood)]);
 
     /// <summary>A floating grassy island under the feet, drawn only: a corpse falls straight through it.</summary>
     private static void Island(Runtime rt, SceneObject root)

@@ -19,14 +19,15 @@ internal static partial class PlayerWounds
         var head = player.Head;
 
         // The emitters exist before the wounds look for them; their order is the wound's: neck, then chest.
-        Blood.Artery(rt, torso, "Artery neck", Tags.Artery_P, new Vector2(0.04f, 0.62f), Blood.Spurt(112));
-        Blood.Artery(rt, torso, "Artery chest", Tags.Artery_P, new Vector2(0.16f, 0.2f), Blood.Splats(150));
+        Bursts.Artery(rt, torso, "Artery neck", Tags.Artery_P, new Vector2(0.04f, 0.62f), Bursts.Spurt(112, Blood.Ink));
+        Bursts.Artery(rt, torso, "Artery chest", Tags.Artery_P, new Vector2(0.16f, 0.2f), Bursts.Splats(150, Blood.Ink));
         // The arrows' check makes either bleed, once two hits are counted.
         torso.AddComponent<Art_P>();
         head.AddComponent<Art_P>();
 
         var stain = Stain(rt, torso);
-        var puff = Puff(rt, torso);
+        // A puff of blood mist at the neck as the arrow strikes.
+        var puff = Bursts.Hidden(rt, torso, "Black_Death_2", new Vector2(0.05f, 0.6f), Bursts.BloodMist(Blood.Ink));
         torso.AddComponent(new Black_DP { Black_Death_1 = stain, Black_Death_2 = puff });
         head.AddComponent(new Black_DP { Black_Death_1 = stain, Black_Death_2 = puff });
 
@@ -63,28 +64,5 @@ internal static partial class PlayerWounds
         });
         stain.SetActive(false);
         return stain;
-    }
-
-    /// <summary>A puff of blood mist at the neck as the arrow strikes.</summary>
-    private static SceneObject Puff(Runtime rt, SceneObject torso)
-    {
-        var puff = rt.CreateObject("Black_Death_2", torso);
-        puff.Transform.LocalPosition = new Vector3(0.05f, 0.6f, 0);
-        puff.AddComponent(new ParticleEmitter
-        {
-            PlayOnCreate = true,
-            BurstCount = 12,
-            Lifetime = new FloatRange(0.4f, 0.7f),
-            Speed = new FloatRange(0.5f, 1.6f),
-            Drag = 2f,
-            Gravity = new Vector2(0, 0.6f),
-            StartSize = 0.26f,
-            EndSize = 0.7f,
-            StartColor = Rgba.Hex("#5A0501B4"),
-            EndColor = Rgba.Hex("#2B2D4200"),
-            SortingOrder = SortOrders.Effects,
-        });
-        puff.SetActive(false);
-        return puff;
     }
 }

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>
+/// The two enemy archers the wave director clones into its slots: jointed ragdolls on floating islands,
+/// facing left toward the player. The clone's point is the archer's shoulder line; the head rises
+/// less than a unit above it and the island's grass lies 2.05 below it.
+/// </summary>
+public static partial class EnemyArchers
+{
+    /// <summary>
+    /// How far along the arm the shooter's aiming reference lies from the shooter: the launch impulse is
+    /// this distance times the speed factor, so slot 1 looses at 0.004 × 210 / 0.05 = 16.8 units a second
+    /// and slot 2 at 13.6, slow enough to see coming and dodge.
+    /// </summary>
+    public const float AimLead = 0.004f;
+
+    /// <summary>Slot 1: root "EnemyR_1" with <see cref="En1"/>, pieces "Enemy_1", shooter "Fire_P1".</summary>
+    public static readonly Template Slot1 = new("Enemy archer 1", root => Build(root, second: false));
+
+    /// <summary>Slot 2: root "EnemyR_2" with <see cref="En2"/>, pieces "Enemy_2", shooter "Fire_P2".</summary>
+    public static readonly Template Slot2 = new("Enemy archer 2", root => Build(root, second: true));
+
+    private static void Build(SceneObject root, bool second)
+    {
+        var rt = root.Runtime;
+        var look = second ? Masked : Hooded;
+        root.Tag = second ? Tags.EnemyR_2 : Tags.EnemyR_1;
+        // The root's behaviour comes first, so a hit stops the shooter before its frame step.
+        var en1 = second ? null : root.AddComponent<En1>();
+        var en2 = second ? root.AddComponent<En2>() : null;
+
+        Island(rt, root);
+        SceneObject? deadEyes = null;
+        SceneObject? puff = null;
+        SceneObject? pivot = null;
+        var pieces = Ragdoll.Build(root, Bones(look), Style(second ? Tags.Enemy_2 : Tags.Enemy_1), piece =>
+        {
+            piece.AddComponent<Body_Pieceses>();
+            if (piece.Name != "Head") return;
+            deadEyes = DeadEyes(rt, piece, look);
+            puff = Bursts.Hidden(rt, piece, "Black_Death_2", Vector2.Zero, Bursts.DeathSmoke(Blood.Ink));
+            if (second) piece.AddComponent(new FallowEnH2 { En2 = en2 });
+            else piece.AddComponent(new FallowEnH { En1 = en1 });
+            // The pivot comes before the arm it carries.
+            pivot = rt.CreateObject(ArmPivot, root);
+            pivot.Transform.LocalPosition = new Vector3(-0.12f, -0.05f, 0);
+            pivot.AddComponent(new Animator { Controller = Bows.Draw(Strung, "OfShot") });
+            if (second) pivot.AddComponent<En_AF_2>();
+            else pivot.AddComponent<En_AF>();
+        });
+
+        // The bow and what it shoots from are turned half round: their +x points at the player.
+        var bow = Bows.Limbs(rt, pivot!, Limbs, InHand, 180);
+        var ofShot = rt.CreateObject("OfShot", pivot);
+        ofShot.Transform.LocalPosition = bow.Transform.LocalPosition;
+        ofShot.Transform.LocalRotation = 180;
+        Bows.String(rt, ofShot, Strung);
+
+        var shooter = rt.CreateObject("Shooter", ofShot);
+        shooter.Tag = second ? Tags.Fire_P2 : Tags.Fire_P1;
+        shooter.Transform.LocalPosition = new Vector3(Strung.NockedAt, 0, 0);
+        // A body and a trigger let speed zones find the shooter.
+        shooter.AddComponent(new RigidBody { BodyType = BodyType.Kinematic });
+        shooter.AddComponent(new CircleCollider { Radius = 0.12f, IsTrigger = true });
+        // The slot 2 shooter aims from its reference to itself, so the reference sits behind it.
+        var aim = rt.CreateObject("Aim", ofShot);
+        aim.Transform.LocalPosition = new Vector3(Strung.NockedAt + (second ? -AimLead : AimLead), 0, 0);
+        if (second) shooter.AddComponent(new En_Shot_2 { Arrow = ArrowTemplates.Enemy, Player = aim });
+        else shooter.AddComponent(new En_Shot { Arrow = ArrowTemplates.Enemy, Player = aim });
+
+        List<SceneObject> parts = [pieces["Torso"], pieces["Head"], pieces["Arm back"], pieces["Arm"], pieces["Leg back"], pieces["Leg front"]];
+        Wounds(rt, pieces["Torso"], pieces["Head"], parts, deadEyes!, puff!, second);
+        if (en1 != null)
+        {
+            en1.EnPieces_1 = parts;
+            en1.Black_Death_1 = deadEyes;
+            en1.Black_Death_2 = puff;
+            en1.Bow1 = bow;
+            en1.OfShot = ofShot;
+        }
+        if (en2 != null)
+        {
+            en2.EnPieces_2 = parts;
+            en2.Black_Death_1 = deadEyes;
+            en2.Black_Death_2 = puff;
+            en2.Bow2 = bow;
+            en2.OfShot = ofShot;
+        }
+    }
+
+    /// <summary>
+    /// Three arteries in the torso, in the order the wound plays them by: the neck at once, the chest half
+    /// a second later, splats from the belly after a second and a half. Every part bleeds from them and
+    /// shows the death effects at the contact; the head pays its bonus.
+    /// </summary>
+    private static void Wounds(Runtime rt, SceneObject torso, SceneObject head, List<SceneObject> parts, SceneObject deadEyes,
+        SceneObject puff, bool second)
+    {
+        var tag = second ? Tags.Artery_2 : Tags.Artery;
+        // The archer faces −x: up and back is below 90°.
+        Bursts.Artery(rt, torso, "Artery neck", tag, new Vector2(0.02f, 0.5f), Bursts.Spurt(72, Blood.Ink));
+        Bursts.Artery(rt, torso, "Artery belly", tag, new Vector2(0.04f, -0.22f), Bursts.Splats(25, Blood.Ink));
+        Bursts.Artery(rt, torso, "Artery chest", tag, new Vector2(-0.12f, 0.16f), Bursts.Spray(125, Blood.Ink));
+        foreach (var part in parts)
+        {
+            if (second) part.AddComponent<Art_En2>();
+            else part.AddComponent<Art_En1>();
+            part.AddComponent(new BlackDeath { Black_Death_1 = deadEyes, Black_Death_2 = puff });
+        }
+        head.AddComponent<Head_Off>();
+    }
+
+    /// <summary>Crossed-out eyes over the face, shown at death.</summary>
+    private static SceneObject DeadEyes(Runtime rt, SceneObject head, Outfit look)
+    {
+        var eyes = rt.CreateObject("Black_Death_1", head);
+        eyes.Transform.LocalPosition = new Vector3(look.Eye, 0);
+        eyes.AddComponent(new SpriteRenderer { Shape = CrossedEye(look.EyeBacking), SortingOrder = SortOrders.Body + 8 });
+        eyes.SetActive(false);
+        return eyes;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>The player's main bow in the hand at the arm's far end, with the hand that draws it.</summary>
+internal static class PlayerBow
+{
+    /// <summary>Where the bow sits along the arm from the shoulder.</summary>
+    public static readonly Vector2 InHand = new(0.98f, 0);
+
+    private static readonly BowLimbs Limbs = new(0.76f, 0.12f, 72, -0.45f, Palette.Wood)
+    {
+        Outline = Palette.Ink,
+        Grip = new BowGrip(0.1f, Palette.WoodDark),
+        Order = SortOrders.Body + 6,
+    };
+
+    private static readonly BowString Strung = new(-0.2f, 0.32f, 0.72f, Rgba.Hex("#F1FAEE"), ArrowTemplates.Look(Palette.Player), ArrowTemplates.Length,
+        SortOrders.Body + 6);
+
+    /// <summary>The bow "Bow" on <paramref name="arm"/>, strung, with the draw on the arm and the hand's on the bow.</summary>
+    public static (SceneObject Bow, ModShot Main) Build(Runtime rt, SceneObject arm, float force)
+    {
+        var bow = Bows.Limbs(rt, arm, Limbs, InHand);
+        Bows.String(rt, bow, Strung);
+        arm.AddComponent(new Animator { Controller = Bows.Draw(Strung, bow.Name) });
+        DrawHand(rt, bow);
+        var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = force, FH = bow });
+        bow.AddComponent<Shooting>().mod = bow;
+        return (bow, main);
+    }
+
+    /// <summary>
+    /// The hand on the string. It stays back as the arrow leaves, reaches forward for the next one as it
+    /// is nocked, and draws it with the string; the bow's own busy flag drives it.
+    /// </summary>
+    private static void DrawHand(Runtime rt, SceneObject bow)
+    {
+        var drawn = Strung.Drawn;
+        var hand = rt.CreateObject("Hand", bow);
+        hand.Transform.LocalPosition = new Vector3(drawn, 0, 0);
+        hand.AddComponent(new SpriteRenderer
+        {
+            Shape = new CircleShape(0.11f),
+            Color = Palette.Face,
+            OutlineWidth = 2,
+            OutlineColor = Palette.Ink,
+            SortingOrder = SortOrders.Body + 8,
+        });
+        var ready = new AnimationClip(0.1).PositionX("Hand", (0, drawn));
+        var reload = new AnimationClip(0.45).PositionX("Hand", (0, drawn), (0.12, drawn - 0.05), (0.2, -0.22), (0.42, drawn));
+        bow.AddComponent(new Animator { Controller = Bows.ShotStates(ready, reload) });
+        bow.AddComponent<LAN>();
+    }
+}
