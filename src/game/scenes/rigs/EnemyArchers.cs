@@ -73,22 +73,12 @@ public static partial class EnemyArchers
 
         List<SceneObject> parts = [pieces["Torso"], pieces["Head"], pieces["Arm back"], pieces["Arm"], pieces["Leg back"], pieces["Leg front"]];
         Wounds(rt, pieces["Torso"], pieces["Head"], parts, deadEyes!, puff!, second);
-        if (en1 != null)
-        {
-            en1.EnPieces_1 = parts;
-            en1.Black_Death_1 = deadEyes;
-            en1.Black_Death_2 = puff;
-            en1.Bow1 = bow;
-            en1.OfShot = ofShot;
-        }
-        if (en2 != null)
-        {
-            en2.EnPieces_2 = parts;
-            en2.Black_Death_1 = deadEyes;
-            en2.Black_Death_2 = puff;
-            en2.Bow2 = bow;
-            en2.OfShot = ofShot;
-        }
+        EnemyArcher archer = second ? en2! : en1!;
+        archer.Black_Death_1 = deadEyes;
+        archer.Black_Death_2 = puff;
+        archer.OfShot = ofShot;
+        if (en1 != null) (en1.EnPieces_1, en1.Bow1) = (parts, bow);
+        if (en2 != null) (en2.EnPieces_2, en2.Bow2) = (parts, bow);
     }
 
     /// <summary>
