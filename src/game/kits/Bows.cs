@@ -29,7 +29,7 @@ public static class Bows
     /// The objects "String" and "Nocked" under <paramref name="holder"/>, drawn. The string is a V whose
     /// depth is its object's x scale, so the draw pulls it by scaling; 0 is a straight, loosed string.
     /// </summary>
-    public static void String(Runtime rt, SceneObject holder, BowString s)
+    public static void StringAndArrow(Runtime rt, SceneObject holder, BowString s)
     {
         ArgumentNullException.ThrowIfNull(s);
         var str = rt.CreateObject("String", holder);

@@ -16,7 +16,7 @@ public class BowsTests
             Host.Runtime.Clone(new Template("Holder", holder =>
             {
                 var bow = Host.Runtime.CreateObject("Bow", holder);
-                Bows.String(Host.Runtime, bow, Strung);
+                Bows.StringAndArrow(Host.Runtime, bow, Strung);
                 Draw = holder.AddComponent(new Animator { Controller = Bows.Draw(Strung, "Bow") });
                 String = bow.Transform.Children[0].Object;
                 Nocked = bow.Transform.Children[1].Object;

@@ -57,7 +57,7 @@ public static partial class EnemyArchers
         var ofShot = rt.CreateObject("OfShot", pivot);
         ofShot.Transform.LocalPosition = bow.Transform.LocalPosition;
         ofShot.Transform.LocalRotation = 180;
-        Bows.String(rt, ofShot, Strung);
+        Bows.StringAndArrow(rt, ofShot, Strung);
 
         var shooter = rt.CreateObject("Shooter", ofShot);
         shooter.Tag = second ? Tags.Fire_P2 : Tags.Fire_P1;

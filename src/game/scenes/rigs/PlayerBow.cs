@@ -23,7 +23,7 @@ internal static class PlayerBow
     public static (SceneObject Bow, ModShot Main) Build(Runtime rt, SceneObject arm, float force)
     {
         var bow = Bows.Limbs(rt, arm, Limbs, InHand);
-        Bows.String(rt, bow, Strung);
+        Bows.StringAndArrow(rt, bow, Strung);
         arm.AddComponent(new Animator { Controller = Bows.Draw(Strung, bow.Name) });
         DrawHand(rt, bow);
         var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = force, FH = bow });
