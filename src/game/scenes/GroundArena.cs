@@ -24,6 +24,7 @@ public static class GroundArena
         GameLayers.Apply(rt.Physics.Layers);
 
         SoundObjects.Build(rt);
+        MusicPlayers.Build(rt);
         Backdrop.Build(rt);
         var floor = ArenaFrame.Build(rt);
         Fence.Build(rt, new Vector2(-4.2f, ArenaFrame.FloorTop));
@@ -31,7 +32,7 @@ public static class GroundArena
         PlayerControls.Build(rt, player);
         StaminaBar.Build(rt, player);
         PlayerWounds.Attach(rt, player);
-        Hud.Build(rt);
+        Hud.Build(rt, aim: player.Main.TB!.GetComponent<AimCon>());
         floor.AddComponent(Director());
     }
 

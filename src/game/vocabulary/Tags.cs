@@ -18,7 +18,8 @@ public static class Tags
     public const string MeteorS = "MeteorS";
     public const string EnemyR_1 = "EnemyR_1";
     public const string EnemyR_2 = "EnemyR_2";
-    public const string DontM = "DontM";
+    /// <summary>"DontM": the music player, named apart from its behaviour.</summary>
+    public const string MusicPlayer = "DontM";
     public const string Spect = "Spect";
     public const string Artery = "Artery";
     public const string Artery_2 = "Artery_2";

@@ -81,15 +81,20 @@ public class HudTests
         var others = ui.Except(hud).Where(e => e.IsShown && e is not Button { Visible: false }).ToList();
         var screen = new UiRect(default, new(Camera.ReferenceWidth, Camera.ReferenceHeight));
         var panels = hud.OfType<Image>().Where(i => i.Shape == null).ToList();
+        // The sound switches are controls of their own, each drawn as its own card beside the panels.
+        var switches = hud.OfType<Button>().ToList();
 
         Assert.Equal(2, panels.Count);
+        Assert.NotEmpty(switches);
         Assert.NotEmpty(others);
         Assert.False(Overlap(panels[0].Rect, panels[1].Rect));
+        foreach (var s in switches)
+            foreach (var p in panels) Assert.False(Overlap(s.Rect, p.Rect), $"{s.Object.Name} leaves {p.Object.Name} clear");
         foreach (var e in hud)
         {
             Assert.True(Inside(e.Rect, screen), $"{e.Object.Name} is on screen");
             foreach (var other in others) Assert.False(Overlap(e.Rect, other.Rect), $"{e.Object.Name} leaves {other.Object.Name} clear");
-            if (e is not Image { Shape: null }) Assert.Contains(panels, p => Inside(e.Rect, p.Rect));
+            if (e is not Image { Shape: null } and not Button) Assert.Contains(panels.Concat<UiElement>(switches), p => Inside(e.Rect, p.Rect));
         }
     }
 

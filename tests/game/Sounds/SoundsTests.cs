@@ -15,6 +15,12 @@ public sealed class SoundsTests
         { "Slide", () => Scenes.Sounds.Slide },
     };
 
+    public static TheoryData<string, Func<AudioClip>, double> Loops => new()
+    {
+        { "MusicLoop", () => Scenes.Sounds.MusicLoop, 15 },
+        { "Crowd", () => Scenes.Sounds.Crowd, 6 },
+    };
+
     [Theory]
     [MemberData(nameof(Clips))]
     public void Every_clip_is_audible_finite_and_never_clips(string name, Func<AudioClip> clip)
@@ -51,10 +57,32 @@ public sealed class SoundsTests
         Assert.Equal<float>(clip().Samples, Scenes.Sounds.Build(name).Samples);
     }
 
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Every_loop_is_long_steady_soft_edged_and_the_same_each_build(string name, Func<AudioClip> clip, double seconds)
+    {
+        var sound = clip();
+        var samples = sound.Samples;
+
+        Assert.Equal(name, sound.Name);
+        Assert.True(sound.Length >= seconds, $"{name} lasts {sound.Length} s");
+        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+        Assert.True(samples.Max(MathF.Abs) <= 0.9f);
+        // No gap inside: every second of it is heard, none much louder than the rest.
+        var rate = sound.SampleRate;
+        var levels = Enumerable.Range(0, samples.Length / rate).Select(s => Rms(samples, s * rate, rate)).ToList();
+        Assert.True(levels.Min() > 0.02, $"{name} drops out");
+        Assert.True(levels.Max() < 4 * levels.Min(), $"{name} swells from {levels.Min()} to {levels.Max()}");
+        // Started again when it ends, it must not click.
+        Assert.True(samples[..16].Max(MathF.Abs) < 0.01f && samples[^16..].Max(MathF.Abs) < 0.01f, $"{name} clicks at its seam");
+        Assert.Equal<float>(samples, Scenes.Sounds.Build(name).Samples);
+    }
+
     [Fact]
     public void Every_listed_name_builds()
     {
-        Assert.Equal(Clips.Select(row => (string)row[0]).Order(), Scenes.Sounds.Names.Order());
+        var rows = Clips.Select(row => (string)row[0]).Concat(Loops.Select(row => (string)row[0]));
+        Assert.Equal(rows.Order(), Scenes.Sounds.Names.Order());
         Assert.Throws<ArgumentException>(() => Scenes.Sounds.Build("Kazoo"));
     }
 

@@ -6,21 +6,24 @@ namespace Ragbow.Game.Scenes;
 
 /// <summary>
 /// The game's sounds, synthesised rather than loaded (one recipe a file beside this). Each clip is built
-/// the first time it is asked for and then shared: its samples cannot change. Every one lasts under
-/// 2 s, starts and ends in silence and peaks at most 0.9.
+/// the first time it is asked for and then shared: its samples cannot change. Every effect lasts under
+/// 2 s; the two loops (the music and the onlookers) last longer. Every clip starts and ends in silence
+/// and peaks at most 0.9.
 /// </summary>
 public static class Sounds
 {
     private static readonly ConcurrentDictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } =
-        [nameof(BowLoose), nameof(ArrowHitBody), nameof(ArrowHitWall), nameof(Deflect), nameof(Slide)];
+        [nameof(BowLoose), nameof(ArrowHitBody), nameof(ArrowHitWall), nameof(Deflect), nameof(Slide), nameof(MusicLoop), nameof(Crowd)];
 
     public static AudioClip BowLoose => Get(nameof(BowLoose));
     public static AudioClip ArrowHitBody => Get(nameof(ArrowHitBody));
     public static AudioClip ArrowHitWall => Get(nameof(ArrowHitWall));
     public static AudioClip Deflect => Get(nameof(Deflect));
     public static AudioClip Slide => Get(nameof(Slide));
+    public static AudioClip MusicLoop => Get(nameof(MusicLoop));
+    public static AudioClip Crowd => Get(nameof(Crowd));
 
     /// <summary>A freshly synthesised copy of the named clip (the properties share one).</summary>
     public static AudioClip Build(string name) => new(name, Render(name), Synth.SampleRate);
@@ -34,6 +37,8 @@ public static class Sounds
         nameof(ArrowHitWall) => ArrowHitWallSound.Render(),
         nameof(Deflect) => DeflectSound.Render(),
         nameof(Slide) => SlideSound.Render(),
+        nameof(MusicLoop) => MusicLoopSound.Render(),
+        nameof(Crowd) => CrowdSound.Render(),
         _ => throw new ArgumentException($"There is no sound called '{name}'.", nameof(name)),
     };
 }

@@ -5,7 +5,8 @@ namespace Ragbow.Game.Scenes;
 
 /// <summary>
 /// An arena's heads-up display, on dark panels along the top: the run's score at the centre under the
-/// play hint, pulsing with each kill, the arena's best score beneath it, and the run gold at the left.
+/// play hint, pulsing with each kill, the arena's best score beneath it, and the run gold at the left
+/// with the sound switches beside it.
 /// </summary>
 internal static class Hud
 {
@@ -24,14 +25,18 @@ internal static class Hud
     private static readonly Vector2 GoldPanelAt = new(28, 1080 - 28);
     private static readonly Vector2 GoldPanelSize = new(320, 104);
 
+    // Beside the gold, level with its middle, short of the play hint.
+    private static readonly Vector2 SoundSwitchesAt = GoldPanelAt + new Vector2(GoldPanelSize.X + 14, -(GoldPanelSize.Y - SoundSwitch.Size.Y) / 2);
+
     /// <summary>
     /// One <see cref="Gold_C"/> and no <c>risegold</c>: every holder of the gold total writes its own copy
     /// to "AllGold" each frame and the last one wins, so a second holder in the arena would lose gold.
     /// </summary>
-    public static void Build(Runtime rt, bool space = false)
+    public static void Build(Runtime rt, bool space = false, AimCon? aim = null)
     {
         Score(rt, space);
         Gold(rt);
+        SoundSwitch.Build(rt, SoundSwitchesAt, aim);
     }
 
     private static void Score(Runtime rt, bool space)
