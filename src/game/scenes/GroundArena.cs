@@ -30,6 +30,7 @@ public static class GroundArena
         Fence.Build(rt, new Vector2(-4.2f, ArenaFrame.FloorTop));
         var player = PlayerRig.Build(rt);
         PlayerControls.Build(rt, player);
+        StartHold.Build(rt, player);
         StaminaBar.Build(rt, player);
         PlayerWounds.Attach(rt, player);
         Hud.Build(rt, aim: player.Main.TB!.GetComponent<AimCon>());
