@@ -65,24 +65,25 @@ internal static class SoundSwitch
         }
         else
         {
-            parts.Add(new(new CapsuleShape(22, 5), new Vector2(17, 0), 45, Fill: Strike, OrderBias: 2));
-            parts.Add(new(new CapsuleShape(22, 5), new Vector2(17, 0), -45, Fill: Strike, OrderBias: 2));
+            parts.Add(new(new CapsuleShape(20, 6), new Vector2(15, 0), 45, Fill: Strike, OrderBias: 2));
+            parts.Add(new(new CapsuleShape(20, 6), new Vector2(15, 0), -45, Fill: Strike, OrderBias: 2));
         }
         return new CompositeShape(parts);
     }
 
+    /// <summary>Two onlookers behind a third: heads over shoulders, each outlined so that they read apart.</summary>
     private static CompositeShape Onlookers(bool heard)
     {
         var ink = heard ? Rgba.White : Off;
         List<ShapePart> parts = [];
-        foreach (var (x, y) in ((float, float)[])[(-15, -3), (15, -3), (0, 2)])
+        foreach (var x in (float[])[-13, 13])
         {
-            // The middle one in front.
-            var front = x == 0 ? 2 : 0;
-            parts.Add(new(new RectShape(17, 14, 7), new Vector2(x, y - 13), Fill: ink, OrderBias: front));
-            parts.Add(new(new CircleShape(7), new Vector2(x, y + 4), Fill: ink, OrderBias: front + 1));
+            parts.Add(new(new RectShape(18, 12, 5), new Vector2(x, -12), Fill: ink));
+            parts.Add(new(new CircleShape(6), new Vector2(x, 4), Fill: ink, OrderBias: 1));
         }
-        if (!heard) parts.Add(new(new CapsuleShape(44, 5), Vector2.Zero, -45, Fill: Strike, OrderBias: 4));
+        parts.Add(new(new RectShape(24, 15, 7), new Vector2(0, -13), Fill: ink, OrderBias: 2));
+        parts.Add(new(new CircleShape(8), new Vector2(0, 5), Fill: ink, OrderBias: 3));
+        if (!heard) parts.Add(new(new CapsuleShape(46, 5), Vector2.Zero, -45, Fill: Strike, OrderBias: 4));
         return new CompositeShape(parts);
     }
 }
