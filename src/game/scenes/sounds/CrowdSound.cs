@@ -12,37 +12,51 @@ internal static class CrowdSound
 {
     private const double Seconds = 8;
 
-    // The voices' swells change slowly: worked out once every this many samples, not every sample.
     private const int ControlStep = 32;
 
     // (formant Hz, syllables a second, phrase swells a second)
     private static readonly (double Formant, double Syllables, double Phrase)[] Voices =
         [(430, 3.1, 0.13), (640, 4.3, 0.19), (910, 3.7, 0.11), (1300, 4.9, 0.23)];
 
+    /// <summary>Each voice, and the hum, from its own seed into its own buffer, side by side; summed in one order.</summary>
     public static ImmutableArray<float> Render()
     {
-        var noise = new WhiteNoise(131);
-        var bands = Voices.Select(_ => new StateVariableFilter()).ToArray();
-        var gains = new double[Voices.Length];
-        var hum = new StateVariableFilter();
-        var sample = 0;
-        return Mixdown.Finish(Synth.Render(Seconds, t =>
+        var layers = new double[Voices.Length + 1][];
+        Parallel.For(0, layers.Length, k => layers[k] = k == Voices.Length ? Hum() : Voice(k));
+        var x = layers[0];
+        for (var k = 1; k < layers.Length; k++)
+            for (var i = 0; i < x.Length; i++) x[i] += layers[k][i];
+        for (var i = 0; i < x.Length; i++)
         {
-            if (sample++ % ControlStep == 0) Swell(t, gains);
-            var n = noise.Next();
-            var sum = 0.6 * hum.Low(n, 220, 0.7);
-            for (var k = 0; k < Voices.Length; k++) sum += bands[k].Band(n, Voices[k].Formant, 5) * gains[k];
-            return sum * Rise(t, 0.5) * Rise(Seconds - t, 0.5);
-        }), 0.5, fadeIn: 0.05, fadeOut: 0.05);
+            var t = Synth.TimeOf(i);
+            x[i] *= Rise(t, 0.5) * Rise(Seconds - t, 0.5);
+        }
+        return Mixdown.Finish(x, 0.5, fadeIn: 0.05, fadeOut: 0.05);
     }
 
-    private static void Swell(double t, double[] gains)
+    private static double[] Voice(int k)
     {
-        for (var k = 0; k < Voices.Length; k++)
+        var (formant, syllables, phrase) = Voices[k];
+        var noise = new WhiteNoise(131 + k);
+        var band = new StateVariableFilter();
+        var gain = 0.0;
+        var sample = 0;
+        return Synth.Render(Seconds, t =>
         {
-            var (_, syllables, phrase) = Voices[k];
-            var syllable = Math.Sin(Synth.Tau * syllables * t * (1 + 0.15 * Math.Sin(Synth.Tau * 0.21 * t + k)) + 1.3 * k);
-            gains[k] = (0.3 + 0.7 * syllable * syllable) * (0.55 + 0.45 * Math.Sin(Synth.Tau * phrase * t + 2.1 * k));
-        }
+            // The swells change slowly: worked out once every few samples, not every sample.
+            if (sample++ % ControlStep == 0)
+            {
+                var syllable = Math.Sin(Synth.Tau * syllables * t * (1 + 0.15 * Math.Sin(Synth.Tau * 0.21 * t + k)) + 1.3 * k);
+                gain = (0.3 + 0.7 * syllable * syllable) * (0.55 + 0.45 * Math.Sin(Synth.Tau * phrase * t + 2.1 * k));
+            }
+            return band.Band(noise.Next(), formant, 5) * gain;
+        });
+    }
+
+    private static double[] Hum()
+    {
+        var noise = new WhiteNoise(130);
+        var low = new StateVariableFilter();
+        return Synth.Render(Seconds, _ => 0.6 * low.Low(noise.Next(), 220, 0.7));
     }
 }

@@ -22,7 +22,7 @@ internal static class MusicLoopSound
     private static readonly int[] Arpeggio = [0, 2, 1, 2, 0, 2, 1, 3];
 
     // (bar, beat, length in beats, note): the last bar climbs back to the first.
-    private static readonly (int Bar, double Beat, double Length, int Note)[] Tune =
+    private static readonly (int Bar, double Beat, double Length, int Note)[] TuneNotes =
     [
         (0, 0, 1.5, 72), (0, 1.5, 0.5, 74), (0, 2, 2, 77),
         (1, 0, 1, 74), (1, 1, 1, 72), (1, 2, 2, 69),
@@ -34,36 +34,57 @@ internal static class MusicLoopSound
         (7, 0, 2, 67), (7, 2, 1, 69), (7, 3, 1, 70),
     ];
 
+    /// <summary>
+    /// Three layers side by side, each in its own buffer and each with its own seeds, then summed in one
+    /// order: the same samples on every run, in a third of the time a scene would otherwise wait.
+    /// </summary>
     public static ImmutableArray<float> Render()
     {
-        var loop = new double[BeatAt(Bars, 0)];
-        var tune = new double[loop.Length];
-        var noise = new WhiteNoise(111);
+        var length = BeatAt(Bars, 0);
+        var (bed, plucks, tune) = (new double[length], new double[length], new double[length]);
+        Parallel.Invoke(() => Bed(bed), () => Plucks(plucks), () => Tune(tune));
+        // A dotted-eighth echo on the tune, wrapped like everything else.
+        var delay = (int)Math.Round(0.75 * Beat * Synth.SampleRate);
+        for (var i = 0; i < length; i++)
+            bed[i] += plucks[i] + tune[i] + 0.28 * tune[Wrap(i - delay, length)] + 0.1 * tune[Wrap(i - 2 * delay, length)];
+
+        // The desktop starts a loop again when it ends: soft edges keep that moment from clicking.
+        return Mixdown.Finish(bed, 0.7, fadeIn: 0.02, fadeOut: 0.05);
+    }
+
+    /// <summary>The pad and the bass.</summary>
+    private static void Bed(double[] x)
+    {
         for (var bar = 0; bar < Bars; bar++)
         {
             foreach (var note in Chords[bar])
-                Voice(loop, BeatAt(bar, 0), 4 * Beat, Midi(note), 0.08, attack: 0.6, decay: 8, [1, 0.2], release: 0.5);
+                Voice(x, BeatAt(bar, 0), 4 * Beat, Midi(note), 0.08, attack: 0.6, decay: 8, [1, 0.2], release: 0.5);
             for (var half = 0; half < 2; half++)
-                Voice(loop, BeatAt(bar, 2 * half), 1.8 * Beat, Midi(Roots[bar]), 0.22, attack: 0.01, decay: 0.9, [1, 0.3, 0.08]);
+                Voice(x, BeatAt(bar, 2 * half), 1.8 * Beat, Midi(Roots[bar]), 0.22, attack: 0.01, decay: 0.9, [1, 0.3, 0.08]);
+        }
+    }
+
+    /// <summary>The arpeggio and the pulse.</summary>
+    private static void Plucks(double[] x)
+    {
+        var noise = new WhiteNoise(111);
+        for (var bar = 0; bar < Bars; bar++)
+        {
             var tones = Chords[bar].Select(n => n + 12).Append(Chords[bar][0] + 24).ToArray();
             for (var eighth = 0; eighth < 8; eighth++)
-                Pluck(loop, BeatAt(bar, eighth / 2.0), Midi(tones[Arpeggio[eighth]]), 0.075, seed: 200 + 8 * bar + eighth);
+                Pluck(x, BeatAt(bar, eighth / 2.0), Midi(tones[Arpeggio[eighth]]), 0.075, seed: 200 + 8 * bar + eighth);
             for (var beat = 0; beat < 4; beat++)
             {
-                if (beat % 2 == 0) Kick(loop, BeatAt(bar, beat));
-                Shaker(loop, BeatAt(bar, beat + 0.5), noise);
+                if (beat % 2 == 0) Kick(x, BeatAt(bar, beat));
+                Shaker(x, BeatAt(bar, beat + 0.5), noise);
             }
         }
+    }
 
-        foreach (var (bar, beat, length, note) in Tune)
-            Voice(tune, BeatAt(bar, beat), length * Beat, Midi(note), 0.13, attack: 0.012, decay: 1.2, [1, 0.25, 0.1], release: 0.15);
-        // A dotted-eighth echo on the tune, wrapped like everything else.
-        var delay = (int)Math.Round(0.75 * Beat * Synth.SampleRate);
-        for (var i = 0; i < loop.Length; i++)
-            loop[i] += tune[i] + 0.28 * tune[Wrap(i - delay, loop.Length)] + 0.1 * tune[Wrap(i - 2 * delay, loop.Length)];
-
-        // The desktop starts a loop again when it ends: soft edges keep that moment from clicking.
-        return Mixdown.Finish(loop, 0.7, fadeIn: 0.02, fadeOut: 0.05);
+    private static void Tune(double[] x)
+    {
+        foreach (var (bar, beat, length, note) in TuneNotes)
+            Voice(x, BeatAt(bar, beat), length * Beat, Midi(note), 0.13, attack: 0.012, decay: 1.2, [1, 0.25, 0.1], release: 0.15);
     }
 
     private static int BeatAt(int bar, double beat) => Synth.SampleAt((bar * 4 + beat) * Beat);
