@@ -40,7 +40,7 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
     {
         var objects = game.Runtime.Objects.Count;
         var arrows = game.Runtime.FindAllWithTag(Tags.PlayerArrow).Count;
-        return $"{objects} scene objects, {arrows} arrows in play, {runs} runs, {player.Shots} shots";
+        return $"{objects} scene objects, {arrows} arrows in play, {runs} runs, {player.Shots} shots, {player.Dodges} dodges";
     }
 
     public void Dispose() => game.Dispose();
