@@ -10,13 +10,14 @@ namespace Ragbow.Bench;
 internal sealed class GroundArenaScenario : IScenario, IDisposable
 {
     private readonly GameHost game = new(seed: 1);
+    private readonly InputFrame input = new();
     private readonly Autoplayer player;
     private int runs = 1;
 
     public GroundArenaScenario()
     {
         game.Load(SceneIds.Ground);
-        player = new Autoplayer(game);
+        player = new Autoplayer(game.Runtime);
     }
 
     public string Title => "Ground arena under the autoplayer";
@@ -30,16 +31,16 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
             game.Load(SceneIds.Ground);
             runs++;
         }
-        player.Act();
+        player.Act(input);
     }
 
-    public void Frame() => game.Frames(1);
+    public void Frame() => game.Tick(input);
 
     public string Contents()
     {
         var objects = game.Runtime.Objects.Count;
         var arrows = game.Runtime.FindAllWithTag(Tags.PlayerArrow).Count;
-        return $"{objects} scene objects, {arrows} arrows in play, {runs} runs, {player.Shots} shots";
+        return $"{objects} scene objects, {arrows} arrows in play, {runs} runs, {player.Shots} shots, {player.Dodges} dodges";
     }
 
     public void Dispose() => game.Dispose();

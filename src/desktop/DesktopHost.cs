@@ -6,7 +6,7 @@ namespace Ragbow.Desktop;
 
 /// <summary>
 /// The game in a window: fullscreen, sound, settings, the run's replay and the last-frame screenshot
-/// around the frame loop; or a replay played back in it.
+/// around the frame loop; or a replay played back in it, or the autoplayer playing.
 /// </summary>
 internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
 {
@@ -17,8 +17,11 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
     {
         Action<string> log = StderrLog.Write;
         var dataDir = options.DataDir ?? DesktopSettings.DefaultDataDir();
-        // A replay plays on the settings it started with and keeps nothing.
-        ISettingsStore store = replay != null ? replay.StartingSettings() : DesktopSettings.Open(dataDir, log);
+        // A replay plays on the settings it started with and keeps nothing; the autoplayer's runs keep
+        // nothing either, playing on what the player has.
+        ISettingsStore store = replay != null ? replay.StartingSettings()
+            : options.Autoplay ? DesktopSettings.Copy(dataDir, log)
+            : DesktopSettings.Open(dataDir, log);
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -56,8 +59,8 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         var runtime = RagbowGame.CreateRuntime(seed, store, audio, log);
         runtime.Scenes.LoadNow(scene);
 
-        var driver = replay != null
-            ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
+        var driver = replay != null ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
+            : options.Autoplay ? new FrameDriver(runtime, options.Frames) { Autoplayer = new Autoplayer(runtime) { PlaysAgain = true } }
             : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(seed, scene, startingPrefs) };
         try
         {

@@ -13,6 +13,7 @@ internal sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? Replay { get; init; }
     public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
     public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public int Seed { get; init; } = 1;
@@ -29,6 +30,7 @@ internal sealed record DesktopOptions
           --window WxH       window size in pixels (default 1280x720)
           --replay FILE      play a kept run again (its seed, scene and input)
           --headless         with --replay: play it without a window and print the final state
+          --autoplay         watch the game play itself, run after run (keeps nothing)
           --help             show this help
         F11 toggles fullscreen.
         """;
@@ -49,10 +51,15 @@ internal sealed record DesktopOptions
                 arg = arg[..eq];
             }
 
-            if (arg is "--help" or "-h" or "--headless")
+            if (arg is "--help" or "-h" or "--headless" or "--autoplay")
             {
                 if (inline != null) return (null, $"{arg} takes no value");
-                o = arg == "--headless" ? o with { Headless = true } : o with { Help = true };
+                o = arg switch
+                {
+                    "--headless" => o with { Headless = true },
+                    "--autoplay" => o with { Autoplay = true },
+                    _ => o with { Help = true },
+                };
                 continue;
             }
 
@@ -99,6 +106,7 @@ internal sealed record DesktopOptions
         if (o.Headless && o.Replay == null) return (null, "--headless plays a replay: it needs --replay FILE");
         if (o.Headless && o.Screenshot != null) return (null, "--headless has no window to take a --screenshot of");
         if (o.Replay != null && (seeded || o.Scene != null)) return (null, "--replay brings its own seed and scene: drop --seed and --scene");
+        if (o.Replay != null && o.Autoplay) return (null, "--autoplay plays a run of its own: it cannot play a --replay");
         return (o, null);
     }
 

@@ -14,6 +14,15 @@ internal static class DesktopSettings
         return new FileSettingsStore(Path.Combine(dataDir, FileName), log);
     }
 
+    /// <summary>What the file holds, in memory: played on, it writes nothing back.</summary>
+    public static MemorySettingsStore Copy(string dataDir, Action<string> log)
+    {
+        var copy = new MemorySettingsStore();
+        using var file = new FileSettingsStore(Path.Combine(dataDir, FileName), log);
+        foreach (var (key, value) in file.Values) copy.SetInt(key, value);
+        return copy;
+    }
+
     /// <summary>Flushes what is pending and lets the store go.</summary>
     public static void Close(ISettingsStore store)
     {

@@ -4,80 +4,60 @@ using Ragbow.Platform;
 namespace Ragbow.Game;
 
 /// <summary>
-/// Plays an arena through a <see cref="GameHost"/> as a steady archer would: points at the first living
-/// archer's torso, leading for the arrow's drop, and clicks once the bow is ready and the arm is on
-/// target. It never dodges. Tests and the bench drive runs with it.
+/// Plays the game through its input alone, as a steady archer would. Before each game frame it looks at
+/// the running scene and writes that frame's input (pointer, button, keys) into an <see cref="InputFrame"/>,
+/// which the headless host or the window hands to the game like a person's. It ducks or jumps when an enemy
+/// arrow would strike, shoots pickups and bombs while they last and the archers otherwise, leading each shot
+/// for the arrow's drop, and, when <see cref="PlaysAgain"/>, presses PLAY AGAIN after a death. It reads no
+/// clock and draws no random numbers, so a seed still replays a run.
 /// </summary>
-public sealed class Autoplayer(GameHost game)
+public sealed partial class Autoplayer(Runtime runtime)
 {
-    private const float Gravity = 9.81f;
-
-    /// <summary>How close the arm must point to the click, in degrees, before it looses.</summary>
-    private const float OnTarget = 1f;
-
+    /// <summary>Where the pointer rests while there is nothing to aim at: low on the enemies' side.</summary>
     private static readonly Vector2 Idle = new(8, 2);
 
-    private bool down;
+    private Vector2 pointer;
+    private bool buttonDown;
 
+    /// <summary>After a death, press PLAY AGAIN once the end panel has settled (a demo that goes on).</summary>
+    public bool PlaysAgain { get; init; }
+
+    /// <summary>Clicks meant to loose an arrow.</summary>
     public int Shots { get; private set; }
 
-    /// <summary>Input for the next frame.</summary>
-    public void Act()
+    /// <summary>Jumps and ducks it started.</summary>
+    public int Dodges { get; private set; }
+
+    /// <summary>Writes the input of the next game frame into <paramref name="input"/>, replacing what it held.</summary>
+    public void Act(InputFrame input)
     {
-        var camera = game.Runtime.Camera;
-        var bow = game.Find<ModShot>();
-        var target = LivingTorso();
-        if (bow == null || target == null)
+        ArgumentNullException.ThrowIfNull(input);
+        input.Clear();
+        Look();
+        // The order of concerns, in one place. A click that went down last frame comes up before anything
+        // else uses the button; the keys are free meanwhile.
+        var releasing = buttonDown;
+        if (releasing) Click(input, down: false, pointer);
+        if (body is not { dead: false })
         {
-            Release(camera, Idle);
-            return;
-        }
-        var aim = AimPoint(bow.Transform.Position2, target.Value, bow.Force);
-        var at = camera.WorldToScreen(aim);
-        if (down)
-        {
-            Release(camera, aim);
-            return;
-        }
-        var arm = game.Find<AF>();
-        var settled = arm != null && arm.Started &&
-            MathF.Abs(Angles.Delta(arm.Transform.Rotation, PointerFollow.AngleToward(arm.Transform, camera, at))) < OnTarget;
-        if (bow.stop && bow.stc && settled)
-        {
-            game.Mouse(down: true, at: at);
-            down = true;
-            Shots++;
+            if (!releasing) AfterDeath(input);
         }
         else
         {
-            game.MouseMove(at);
+            Dodge(input);
+            // The space arena's bow looses on its fire control's request; that arena is not built, so the
+            // ground bow is the only one played. The fire control's turn comes here, beside Shoot, once it is.
+            if (!releasing) Shoot(input);
         }
+        input.MousePosition = pointer;
+        input.MouseHeld = buttonDown;
     }
 
-    /// <summary>A point to click so that an arrow at <paramref name="speed"/> falls onto the target (the low arc).</summary>
-    public static Vector2 AimPoint(Vector2 from, Vector2 target, float speed)
+    private void Click(InputFrame input, bool down, Vector2 at)
     {
-        var d = target - from;
-        var v2 = speed * speed;
-        var disc = v2 * v2 - Gravity * (Gravity * d.X * d.X + 2 * d.Y * v2);
-        if (disc < 0 || MathF.Abs(d.X) < 1e-3f) return target;
-        var angle = MathF.Atan((v2 - MathF.Sqrt(disc)) / (Gravity * d.X));
-        if (d.X < 0) angle += MathF.PI;
-        return from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6;
-    }
-
-    private void Release(Camera camera, Vector2 aim)
-    {
-        game.Mouse(down: false, at: camera.WorldToScreen(aim));
-        down = false;
-    }
-
-    private Vector2? LivingTorso()
-    {
-        foreach (var archer in game.FindAll<En1>())
-            if (!archer.dead && archer.EnPieces_1.Count > 0) return archer.EnPieces_1[0].Transform.Position2;
-        foreach (var archer in game.FindAll<En2>())
-            if (!archer.dead && archer.EnPieces_2.Count > 0) return archer.EnPieces_2[0].Transform.Position2;
-        return null;
+        pointer = at;
+        if (down) input.MouseWentDown = true;
+        else input.MouseWentUp = true;
+        buttonDown = down;
     }
 }

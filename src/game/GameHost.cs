@@ -13,6 +13,7 @@ public sealed class GameHost : IDisposable
     private readonly Dictionary<int, Vector2> heldTouches = new();
     private readonly FileSettingsStore? fileStore;
     private readonly List<string> log = new();
+    private readonly InputFrame played = new();
     private bool mouseHeld;
 
     public GameHost(int seed = 1, double frameSeconds = 1.0 / 120, string? settingsFile = null)
@@ -116,6 +117,15 @@ public sealed class GameHost : IDisposable
         return Runtime.Camera.WorldToScreen(obj.Transform.Position2);
     }
 
+    /// <summary>
+    /// While set, it plays: every frame's input is the one it writes, as in the window's autoplay, and the
+    /// script's input waits until it is taken away.
+    /// </summary>
+    public Autoplayer? Autoplayer { get; set; }
+
+    /// <summary>Runs one frame on exactly <paramref name="input"/>, as a window hands over what it gathered.</summary>
+    public void Tick(InputFrame input) => Runtime.Tick(FrameSeconds, input);
+
     /// <summary>A key pressed (and released) in the next frame.</summary>
     public void Key(Key key) => next.KeysPressed.Add(key);
 
@@ -129,11 +139,17 @@ public sealed class GameHost : IDisposable
 
     private void Step()
     {
+        if (Autoplayer != null)
+        {
+            Autoplayer.Act(played);
+            Tick(played);
+            return;
+        }
         next.MouseHeld = mouseHeld;
         foreach (var (finger, at) in heldTouches)
             if (!next.Touches.Exists(t => t.FingerId == finger)) next.Touches.Add(new Touch(finger, TouchPhase.Stationary, at));
         next.Touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
-        Runtime.Tick(FrameSeconds, next);
+        Tick(next);
         var mouse = next.MousePosition;
         next.Clear();
         next.MousePosition = mouse;

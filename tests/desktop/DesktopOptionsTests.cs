@@ -64,6 +64,8 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--replay", "r.txt", "--seed", "3" }, "--seed")]
     [InlineData(new[] { "--scene=1", "--replay=r.txt" }, "--scene")]
     [InlineData(new[] { "--replay=r.txt", "--headless", "--screenshot", "r.png" }, "--screenshot")]
+    [InlineData(new[] { "--autoplay=yes" }, "--autoplay")]
+    [InlineData(new[] { "--autoplay", "--replay", "r.txt" }, "--autoplay")]
     public void Bad_options_name_what_is_wrong_in_one_line(string[] args, string named)
     {
         var (o, error) = DesktopOptions.Parse(args);
@@ -81,6 +83,16 @@ public class DesktopOptionsTests
 
         Assert.Equal(("runs/r.txt", false, 60), (window!.Replay, window.Headless, window.Frames));
         Assert.Equal(("r.txt", true), (headless!.Replay, headless.Headless));
+    }
+
+    [Fact]
+    public void Autoplay_goes_with_a_seed_a_frame_count_and_a_screenshot()
+    {
+        var (o, error) = DesktopOptions.Parse(["--autoplay", "--seed", "7", "--frames", "600", "--screenshot", "demo.png"]);
+
+        Assert.Null(error);
+        Assert.Equal((true, 7, 600, "demo.png"), (o!.Autoplay, o.Seed, o.Frames, o.Screenshot));
+        Assert.False(DesktopOptions.Parse([]).Options!.Autoplay);
     }
 
     [Fact]

@@ -21,4 +21,29 @@ public class DesktopSettingsTests
             f => f == Environment.SpecialFolder.ApplicationData ? "/appdata" : "/wrong");
         Assert.Equal(Path.Combine("/appdata", "Ragbow"), dir);
     }
+
+    [Fact]
+    public void A_copy_holds_what_the_file_holds_and_writes_nothing_back()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ragbow-copy-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = DesktopSettings.Open(dir, _ => { });
+            file.SetInt("Best", 12);
+            DesktopSettings.Close(file);
+            var before = File.ReadAllText(Path.Combine(dir, DesktopSettings.FileName));
+
+            var copy = DesktopSettings.Copy(dir, _ => { });
+            copy.SetInt("Best", 40);
+            DesktopSettings.Close(copy);
+
+            Assert.Equal(40, copy.GetInt("Best"));
+            Assert.Equal(before, File.ReadAllText(Path.Combine(dir, DesktopSettings.FileName)));
+            Assert.Single(Directory.GetFiles(dir));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

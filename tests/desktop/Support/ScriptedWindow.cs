@@ -32,13 +32,17 @@ internal sealed class ScriptedWindow
     private bool mouseHeld;
     private Vector2 pointer = new(960, 540);
 
-    public ScriptedWindow(int seed, int drawnPerSecond, IReadOnlyList<Act> script, bool record = false)
+    public ScriptedWindow(int seed, int drawnPerSecond, IReadOnlyList<Act> script, bool record = false, bool autoplay = false)
     {
         this.drawnPerSecond = drawnPerSecond;
         this.script = script;
         Runtime = RagbowGame.CreateRuntime(seed);
         Runtime.Scenes.LoadNow(RagbowGame.FirstScene);
-        Driver = new FrameDriver(Runtime) { Recorder = record ? new ReplayRecorder(seed, RagbowGame.FirstScene, new Dictionary<string, int>()) : null };
+        Driver = new FrameDriver(Runtime)
+        {
+            Recorder = record ? new ReplayRecorder(seed, RagbowGame.FirstScene, new Dictionary<string, int>()) : null,
+            Autoplayer = autoplay ? new Autoplayer(Runtime) { PlaysAgain = true } : null,
+        };
     }
 
     public Runtime Runtime { get; }

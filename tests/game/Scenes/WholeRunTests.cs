@@ -14,14 +14,16 @@ public class WholeRunTests
         {
             game.Load(SceneIds.Ground);
             var body = game.Find<RelaseTheBody>()!;
-            var player = new Autoplayer(game);
+            var player = game.Autoplayer = new Autoplayer(game.Runtime);
             // Heads that paid their bonus, seen before the director clears their corpses.
             var paidHeads = new HashSet<Head_Off>();
             void NoteHeads() => paidHeads.UnionWith(game.FindAll<Head_Off>().Where(h => !h.boost));
+            // The autoplayer dodges well enough to outlive any test: it plays for a while, then the player
+            // stands still and the archers end the run.
             var died = game.RunUntil(() =>
             {
-                player.Act();
                 NoteHeads();
+                if (game.GameTime >= 20) game.Autoplayer = null;
                 return body.dead;
             }, 120 * 240);
             Assert.True(died, "the run ends with the player's death");

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game;
+
+/// <summary>How the autoplayer aims and looses, and how it plays again.</summary>
+public sealed partial class Autoplayer
+{
+    private const float Gravity = 9.81f;
+
+    /// <summary>How close the arm must point to the click, in degrees, before it looses.</summary>
+    private const float OnTarget = 1f;
+
+    /// <summary>Game frames the end panel shows before PLAY AGAIN is pressed: time to read it.</summary>
+    private const int ReadingFrames = 150;
+
+    private int panelFrames;
+
+    /// <summary>A point to click so that an arrow at <paramref name="speed"/> falls onto the target (the low arc).</summary>
+    public static Vector2 AimPoint(Vector2 from, Vector2 target, float speed)
+    {
+        var d = target - from;
+        var v2 = speed * speed;
+        var disc = v2 * v2 - Gravity * (Gravity * d.X * d.X + 2 * d.Y * v2);
+        if (disc < 0 || MathF.Abs(d.X) < 1e-3f) return target;
+        var angle = MathF.Atan((v2 - MathF.Sqrt(disc)) / (Gravity * d.X));
+        if (d.X < 0) angle += MathF.PI;
+        return from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6;
+    }
+
+    /// <summary>Pickups first, while they last; then bombs; then the archers. Clicks once the bow is ready and the arm on target.</summary>
+    private void Shoot(InputFrame input)
+    {
+        var camera = runtime.Camera;
+        var target = pickup ?? bomb ?? archer;
+        if (bow == null || target == null)
+        {
+            pointer = camera.WorldToScreen(Idle);
+            return;
+        }
+        var at = camera.WorldToScreen(AimPoint(bow.Transform.Position2, target.Value, bow.Force));
+        var settled = arm is { Started: true } &&
+            MathF.Abs(Angles.Delta(arm.Transform.Rotation, PointerFollow.AngleToward(arm.Transform, camera, at))) < OnTarget;
+        if (bow.stop && bow.stc && settled)
+        {
+            Click(input, down: true, at);
+            Shots++;
+        }
+        else
+        {
+            pointer = at;
+        }
+    }
+
+    /// <summary>Presses PLAY AGAIN, as a person would click it, once the end panel has been up a moment.</summary>
+    private void AfterDeath(InputFrame input)
+    {
+        if (!PlaysAgain || body?.BT1?.GetComponent<Button>() is not { CanPress: true } again)
+        {
+            panelFrames = 0;
+            return;
+        }
+        if (++panelFrames < ReadingFrames) return;
+        panelFrames = 0;
+        Click(input, down: true, again.Rect.Center);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game;
+
+/// <summary>What the autoplayer sees of the scene each frame: its own archer, the arrows coming at it and what it could shoot.</summary>
+public sealed partial class Autoplayer
+{
+    private readonly List<SceneObject> incoming = new();
+    private RelaseTheBody? body;
+    private Redeye? redeye;
+    private ModShot? bow;
+    private AF? arm;
+    private Vector2? pickup;
+    private Vector2? bomb;
+    private Vector2? archer;
+
+    /// <summary>One pass over the scene, in creation order, so the same scene always gives the same choice.</summary>
+    private void Look()
+    {
+        // A new scene (a run played again) brings a new archer.
+        if (body is not { Object.Exists: true })
+        {
+            body = runtime.Find<RelaseTheBody>();
+            redeye = runtime.Find<Redeye>();
+            bow = runtime.Find<ModShot>();
+            arm = runtime.Find<AF>();
+        }
+        // The run-start hold switches the arm off for a moment, and a lookup sees enabled behaviours only.
+        arm ??= runtime.Find<AF>();
+        incoming.Clear();
+        pickup = bomb = archer = null;
+        Vector2? second = null;
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            var tag = o.Tag;
+            if (tag == Tags.Untagged || !o.ActiveInHierarchy) continue;
+            if (ArrowSteps.IsEnemyArrow(tag) || tag == Tags.SD_Ar) incoming.Add(o);
+            else if (IsPickup(tag)) pickup ??= Shootable(o);
+            else if (tag == Tags.Bomb && o.Layer == Layers.DormantBomb) bomb ??= Shootable(o);
+            else if (tag == Tags.EnemyR_1) archer ??= Torso(o.GetComponent<En1>() is { dead: false } a ? a.EnPieces_1 : null);
+            else if (tag == Tags.EnemyR_2) second ??= Torso(o.GetComponent<En2>() is { dead: false } b ? b.EnPieces_2 : null);
+        }
+        // The second slot only while the first has nobody to aim at.
+        archer ??= second;
+    }
+
+    private static bool IsPickup(string tag) =>
+        tag is Tags.BowGem or Tags.MBowGem or Tags.MB_1 or Tags.MB_2 or Tags.S_Potion or Tags.CircleGem;
+
+    /// <summary>
+    /// What the director clones stands on its own, and an arrow reaches it only through a collider; the
+    /// player's own "BowGem" holder hangs under the player.
+    /// </summary>
+    private static Vector2? Shootable(SceneObject o) =>
+        o.Transform.Parent == null && o.GetComponentInChildren<Collider>() is { Enabled: true } ? o.Transform.Position2 : null;
+
+    private static Vector2? Torso(List<SceneObject>? pieces) =>
+        pieces is { Count: > 0 } ? pieces[0].Transform.Position2 : null;
+}
