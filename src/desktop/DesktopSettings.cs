@@ -7,11 +7,21 @@ internal static class DesktopSettings
 {
     public const string FileName = "settings.txt";
 
+    /// <summary>The program's own settings, apart from the game's keys.</summary>
+    public const string HostFileName = "desktop.txt";
+
     /// <summary>The one place the program gets its store: one file in the data folder.</summary>
     public static ISettingsStore Open(string dataDir, Action<string> log)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
         return new FileSettingsStore(Path.Combine(dataDir, FileName), log);
+    }
+
+    /// <summary>The program's own store beside it, for what it remembers for the game (see <c>Runtime.HostPrefs</c>).</summary>
+    public static ISettingsStore OpenHost(string dataDir, Action<string> log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        return new FileSettingsStore(Path.Combine(dataDir, HostFileName), log);
     }
 
     /// <summary>Flushes what is pending and lets the store go.</summary>

@@ -37,8 +37,8 @@ internal sealed class ScriptedWindow
         this.drawnPerSecond = drawnPerSecond;
         this.script = script;
         Runtime = RagbowGame.CreateRuntime(seed);
-        Runtime.Scenes.LoadNow(RagbowGame.FirstScene);
-        Driver = new FrameDriver(Runtime) { Recorder = record ? new ReplayRecorder(seed, RagbowGame.FirstScene, new Dictionary<string, int>()) : null };
+        Runtime.Scenes.LoadNow(SceneIds.Ground);
+        Driver = new FrameDriver(Runtime) { Recorder = record ? new ReplayRecorder(seed, SceneIds.Ground, new Dictionary<string, int>()) : null };
     }
 
     public Runtime Runtime { get; }

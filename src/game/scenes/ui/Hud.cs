@@ -28,10 +28,11 @@ internal static class Hud
     /// One <see cref="Gold_C"/> and no <c>risegold</c>: every holder of the gold total writes its own copy
     /// to "AllGold" each frame and the last one wins, so a second holder in the arena would lose gold.
     /// </summary>
-    public static void Build(Runtime rt, bool space = false)
+    /// <returns>The run gold, for the displays that mirror it.</returns>
+    public static SceneObject Build(Runtime rt, bool space = false)
     {
         Score(rt, space);
-        Gold(rt);
+        return Gold(rt);
     }
 
     private static void Score(Runtime rt, bool space)
@@ -54,7 +55,7 @@ internal static class Hud
         else best.AddComponent<BestScore>();
     }
 
-    private static void Gold(Runtime rt)
+    private static SceneObject Gold(Runtime rt)
     {
         var min = GoldPanelAt - new Vector2(0, GoldPanelSize.Y);
         Widgets.Panel(rt, "Gold panel", UiBox.At(min, Vector2.Zero, GoldPanelSize), UiLooks.Card, PanelOrder);
@@ -64,9 +65,11 @@ internal static class Hud
             ("Gold coin", Coin(), 60, UiLooks.Ink)).Object;
         amount.Tag = Tags.Amount;
         amount.AddComponent<Gold_C>();
+        return amount;
     }
 
-    private static CompositeShape Coin() => new(
+    /// <summary>A gold coin, for every figure of gold.</summary>
+    public static CompositeShape Coin() => new(
     [
         new ShapePart(new CircleShape(28), Fill: Palette.Gold),
         new ShapePart(new CircleShape(19), Fill: CoinFace, Outline: Rgba.Transparent, OrderBias: 1),
