@@ -104,8 +104,8 @@ public static class MenuScene
 
     private static void Title(Runtime rt)
     {
-        Widgets.Label(rt, "Game title", UiBox.At(new Vector2(CardAt.X, 885), UiBox.Middle, new Vector2(1000, 200)), new TextLook(176) { Outline = 9 }, CardOrder, "RAGBOW");
-        Widgets.Label(rt, "Game tagline", UiBox.At(new Vector2(CardAt.X, 762), UiBox.Middle, new Vector2(900, 56)),
+        Widgets.Label(rt, "Game title", UiBox.At(new Vector2(CardAt.X, 900), UiBox.Middle, new Vector2(1000, 200)), new TextLook(176) { Outline = 9 }, CardOrder, "RAGBOW");
+        Widgets.Label(rt, "Game tagline", UiBox.At(new Vector2(CardAt.X, 752), UiBox.Middle, new Vector2(900, 56)),
             new TextLook(44) { Color = Palette.Ink, Outline = 0 }, CardOrder, "one arrow, one archer down");
     }
 

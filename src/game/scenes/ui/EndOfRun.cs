@@ -21,16 +21,18 @@ internal static class EndOfRun
 
     private static readonly Vector2 SummaryAt = new(960, 555);
     private static readonly Vector2 SummarySize = new(860, 390);
-    private const float FigureX = 960 + 20;
+    private const float FigureX = 960 - 40;
+    private const float SideX = FigureX + 200;
+    private static readonly Vector2 SideSize = new(250, 70);
     private const float FirstRowY = 555 + 135;
     private const float RowStep = 90;
     private static readonly Vector2 FigureSize = new(190, 70);
-    private static readonly Vector2 CaptionSize = new(400, 56);
+    private static readonly Vector2 CaptionSize = new(340, 56);
     private static readonly TextLook Figure = new(60);
     private static readonly TextLook Caption = new(40) { Color = Muted };
 
     /// <summary>Kept free on the summary, right of the gold earned, for the button that doubles it.</summary>
-    public static readonly UiBox RewardSlot = UiBox.At(new Vector2(FigureX + 210, FirstRowY - 2 * RowStep), new Vector2(0, 0.5f), new Vector2(260, 80));
+    public static readonly UiBox RewardSlot = UiBox.At(new Vector2(SideX, FirstRowY - 2 * RowStep), new Vector2(0, 0.5f), SideSize);
 
     private static readonly BannerLook FellLook = new(
         Veil: Palette.Ink.WithAlpha(0.7f), VeilHeight: 280,
@@ -58,8 +60,8 @@ internal static class EndOfRun
         score.Object.AddComponent<ScoreCopy>();
         var best = Row(rt, panel, 1, "End best", "BEST");
         best.Object.AddComponent(new StoredFigure { Key = Keys.Best });
-        var mark = Widgets.Label(rt, "New best", UiBox.At(new Vector2(FigureX + 210, FirstRowY - RowStep), new Vector2(0, 0.5f), new Vector2(260, 60)),
-            new TextLook(40) { Color = Palette.Gold, Alignment = TextAlignment.Left }, PanelOrder + 1, "NEW BEST!", panel).Object;
+        var mark = Widgets.Label(rt, "New best", UiBox.At(new Vector2(SideX, FirstRowY - RowStep), new Vector2(0, 0.5f), SideSize),
+            new TextLook(36) { Color = Palette.Gold, Alignment = TextAlignment.Left }, PanelOrder + 1, "NEW BEST!", panel).Object;
         panel.AddComponent(new NewBest { Mark = mark });
         var earned = Row(rt, panel, 2, "Gold earned", "GOLD EARNED");
         earned.Object.AddComponent<Last_S>();

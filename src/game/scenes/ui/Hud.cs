@@ -19,7 +19,7 @@ internal static class Hud
     // Reference pixels, y up. The score sits top right beside the pause control, clear of the
     // archers' spawn area in the middle of the sky and of the play hint at the top centre.
     private const float ScoreTop = 1080 - 28;
-    private const float ScoreCenterX = 1920 - 28 - 96 - 24 - 150;
+    private const float ScoreCenterX = 1920 - 28 - 96 - 12 - 150;
     private static readonly Vector2 ScorePanelSize = new(300, 160);
     private static readonly Vector2 GoldPanelAt = new(28, 1080 - 28);
     private static readonly Vector2 GoldPanelSize = new(320, 104);

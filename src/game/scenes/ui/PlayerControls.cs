@@ -12,7 +12,8 @@ internal static class PlayerControls
 {
     private const float Margin = 28;
     private static readonly Vector2 DodgeSize = new(180, 104);
-    private static readonly Vector2 HintAt = new(560, 640);
+    // Left of the archers' side of the sky, which starts about 690 px in, and well above the player.
+    private static readonly Vector2 HintAt = new(330, 560);
     private static readonly ButtonLook ControlLook = new(36, UiLooks.Control, 10);
 
     public static void Build(Runtime rt, PlayerRig.Parts player)
@@ -59,8 +60,8 @@ internal static class PlayerControls
         EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!, passage, aim);
 
         // Above the player, left of the archers' side; it goes with the first arrow, or with the shot area.
-        var hint = Widgets.Label(rt, "Hint", UiBox.Around(HintAt, new Vector2(760, 60), anchor: Vector2.Zero),
-            new TextLook(38) { Color = Rgba.White.WithAlpha(0.9f) }, order: 0, "Click or tap to loose an arrow", area);
+        var hint = Widgets.Label(rt, "Hint", UiBox.Around(HintAt, new Vector2(600, 50), anchor: Vector2.Zero),
+            new TextLook(28) { Color = Rgba.White.WithAlpha(0.9f) }, order: 0, "Click or tap to loose an arrow", area);
         hint.Object.AddComponent<FirstShotHint>();
     }
 
