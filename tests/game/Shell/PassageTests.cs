@@ -18,6 +18,7 @@ public class PassageTests
         game.Press(menu.Play);
         Assert.Equal(Main_Menu.PassScale, game.TimeScale);
         Assert.True(menu.Shell.stopc);
+        Assert.False(menu.Play.Interactable, "a second press would start a second passage");
         var startReal = game.Runtime.Clock.RealTime;
         game.RunUntil(() => curtain.StateTime >= Passage.DropSeconds, 200);
         Assert.Equal("Drop", curtain.CurrentState);

@@ -6,18 +6,16 @@ namespace Ragbow.Game.Tests;
 /// <summary>The game's own scenes, reached as a player reaches them: the menu after its opening, an arena once its run is under way.</summary>
 internal static class ShellLab
 {
+    /// <summary>The menu's passages and its PLAY.</summary>
+    public sealed record MenuParts(Main_Menu Shell, Button Play);
+
     /// <summary>Past the splash and the card's slide, so every choice is on screen.</summary>
-    public static MenuScene.Parts Menu(GameHost game)
+    public static MenuParts Menu(GameHost game)
     {
         game.Load(SceneIds.Menu);
         game.RunSeconds(QuelmarW8.ShowSeconds + 0.6);
-        return Parts(game);
+        return new MenuParts(game.Find<Main_Menu>()!, Control(game, "Play ground"));
     }
-
-    /// <summary>The menu's choices, found by the names the menu gives them.</summary>
-    public static MenuScene.Parts Parts(GameHost game) => new(
-        game.Find<Main_Menu>()!,
-        Control(game, "Play ground"), Control(game, "Play space"), Control(game, "Tutorial"), Control(game, "Shop"), Control(game, "Quit"));
 
     /// <summary>Past the opening freeze and the hold of the dodge controls.</summary>
     public static void Arena(GameHost game)

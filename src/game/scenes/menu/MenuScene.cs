@@ -22,12 +22,7 @@ public static class MenuScene
     private const float SlideFrom = -1100;
     private const double SlideSeconds = 0.45;
 
-    /// <summary>What the menu's tests press and read.</summary>
-    internal sealed record Parts(Main_Menu Shell, Button Play, Button Space, Button Tutorial, Button Shop, Button Quit);
-
-    public static void Build(Runtime rt) => Compose(rt);
-
-    internal static Parts Compose(Runtime rt)
+    public static void Build(Runtime rt)
     {
         rt.Camera.Center = GroundArena.CameraCenter;
         rt.Camera.HalfHeight = GroundArena.CameraHalfHeight;
@@ -38,7 +33,7 @@ public static class MenuScene
 
         var passage = Passage.Build(rt);
         var records = MenuRecords.Build(rt);
-        var parts = Choices(rt, passage, records);
+        var shell = Choices(rt, passage, records);
 
         var keys = rt.CreateObject("Menu keys");
         keys.AddComponent<Restart>();
@@ -46,11 +41,10 @@ public static class MenuScene
 
         // The program's first frame: the splash, then the card; back from a run, the card at once.
         (QuelmarW8, WinFadeS)? splash = rt.Clock.Frame == 0 ? MenuSplash.Build(rt) : null;
-        Opening(rt, parts.Shell, splash);
-        return parts;
+        Opening(rt, shell, splash);
     }
 
-    private static Parts Choices(Runtime rt, Animator passage, Open_D2 records)
+    private static Main_Menu Choices(Runtime rt, Animator passage, Open_D2 records)
     {
         var card = Widgets.Panel(rt, "Menu card", UiBox.At(CardAt, UiBox.Middle, CardSize), UiLooks.Card, CardOrder).Object;
         card.Transform.LocalPosition = new Vector3(SlideFrom, 0, 0);
@@ -70,13 +64,16 @@ public static class MenuScene
         var space = Choice(rt, card, "Play space", "SPACE ARENA", 1, UiLooks.Control);
         var tutorial = Choice(rt, card, "Tutorial", "TUTORIAL", 0, UiLooks.Control);
         var shop = Choice(rt, card, "Shop", "SHOP", -1, UiLooks.Control);
-        var quit = Choice(rt, card, "Quit", "QUIT", -2, EndOfRun.MenuBlue);
+        var quit = Choice(rt, card, "Quit", "QUIT", -2, UiLooks.Quiet);
         Bind(rt, play, SceneIds.Ground, shell.Play);
         Bind(rt, space, SceneIds.Space, shell.Space_Play);
         Bind(rt, tutorial, SceneIds.Tutorial, shell.Tutorial);
         Bind(rt, shop, SceneIds.Shop, shell.Shop);
         quit.OnClick.Add(shell.Quit);
-        return new Parts(shell, play, space, tutorial, shop, quit);
+        // One passage: the choices go still with the first.
+        Button[] passes = [play, space, tutorial, shop];
+        foreach (var choice in passes) choice.OnClick.Add(() => Array.ForEach(passes, c => c.Interactable = false));
+        return shell;
     }
 
     /// <summary>A choice whose scene is not built yet is shown, greyed, and cannot be pressed.</summary>

@@ -13,7 +13,6 @@ internal static class EndOfRun
     private const int VeilOrder = 50;
     private const int PanelOrder = 100;
 
-    public static readonly Rgba MenuBlue = Rgba.Hex("#2A3B63");
     private static readonly Rgba Muted = Rgba.Hex("#9FB3D1");
     private static readonly Vector2 ControlSize = new(440, 112);
     private const float ControlsY = 200;
@@ -88,7 +87,7 @@ internal static class EndOfRun
         strip.Tag = Tags.Dead_Panel;
         var shell = strip.AddComponent(new Main_Menu { Pass = passage });
         var playAgain = Control(rt, strip, "Play again", "PLAY AGAIN", -ControlsApart, Palette.Player);
-        var menu = Control(rt, strip, "Menu", "MENU", ControlsApart, MenuBlue);
+        var menu = Control(rt, strip, "Menu", "MENU", ControlsApart, UiLooks.Quiet);
         foreach (var control in new[] { playAgain, menu })
         {
             control.OnPress.Add(aim.AimOff);
