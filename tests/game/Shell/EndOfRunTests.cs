@@ -77,5 +77,8 @@ public class EndOfRunTests
         Assert.True(UiGeometry.Inside(slot, panel), "the reward's place is on the summary");
         var texts = game.Runtime.Objects.Select(o => o.GetComponent<Text>()).OfType<Text>().Where(t => t.IsShown && t.Value.Length > 0);
         Assert.All(texts, t => Assert.False(UiGeometry.Overlap(slot, t.Rect), $"the reward's place leaves {t.Object.Name} clear"));
+        var onPanel = texts.Where(t => t.Transform.Parent == shown[1].Transform).ToList();
+        Assert.Contains(onPanel, t => t.Object.Name == "New best");
+        Assert.All(onPanel, t => Assert.True(UiGeometry.Inside(t.Rect, panel), $"{t.Object.Name} is on the summary"));
     }
 }
