@@ -22,6 +22,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         ISettingsStore store = replay != null ? replay.StartingSettings()
             : options.Autoplay ? DesktopSettings.Copy(dataDir, log)
             : DesktopSettings.Open(dataDir, log);
+        ISettingsStore host = replay != null || options.Autoplay ? new MemorySettingsStore() : DesktopSettings.OpenHost(dataDir, log);
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -29,7 +30,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
             try
             {
-                return RunWindow(store, dataDir, log);
+                return RunWindow(store, host, dataDir, log);
             }
             finally
             {
@@ -38,11 +39,13 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         }
         finally
         {
+            // Closing the window and the game's quit both end here: nothing stored is lost.
             DesktopSettings.Close(store);
+            DesktopSettings.Close(host);
         }
     }
 
-    private int RunWindow(ISettingsStore store, string dataDir, Action<string> log)
+    private int RunWindow(ISettingsStore store, ISettingsStore host, string dataDir, Action<string> log)
     {
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -56,7 +59,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         var seed = replay?.Seed ?? options.Seed;
         var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
         var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
-        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log);
+        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host);
         runtime.Scenes.LoadNow(scene);
 
         var driver = replay != null ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }

@@ -22,7 +22,7 @@ internal sealed record DesktopOptions
 
     public const string Usage = """
         usage: ragbow [options]
-          --scene N          start in scene N (default: the ground arena, the only one built so far)
+          --scene N          start in scene N (default 0, the menu; 1 is the ground arena)
           --frames N         quit after N game frames (1/120 s each)
           --screenshot FILE  save the last frame as a PNG (folders are created)
           --data-dir DIR     where settings and the last 20 runs' replays are kept
@@ -32,7 +32,7 @@ internal sealed record DesktopOptions
           --headless         with --replay: play it without a window and print the final state
           --autoplay         watch the game play itself, run after run (keeps nothing)
           --help             show this help
-        F11 toggles fullscreen.
+        Escape pauses and resumes a run; F11 toggles fullscreen.
         """;
 
     /// <summary>The options, or a one-line reason they are wrong. Accepts "--name value" and "--name=value".</summary>

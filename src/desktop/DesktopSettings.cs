@@ -7,6 +7,9 @@ internal static class DesktopSettings
 {
     public const string FileName = "settings.txt";
 
+    /// <summary>The program's own settings, apart from the game's keys.</summary>
+    public const string HostFileName = "desktop.txt";
+
     /// <summary>The one place the program gets its store: one file in the data folder.</summary>
     public static ISettingsStore Open(string dataDir, Action<string> log)
     {
@@ -21,6 +24,13 @@ internal static class DesktopSettings
         using var file = new FileSettingsStore(Path.Combine(dataDir, FileName), log);
         foreach (var (key, value) in file.Values) copy.SetInt(key, value);
         return copy;
+    }
+
+    /// <summary>The program's own store beside it, for what it remembers for the game (see <c>Runtime.HostPrefs</c>).</summary>
+    public static ISettingsStore OpenHost(string dataDir, Action<string> log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        return new FileSettingsStore(Path.Combine(dataDir, HostFileName), log);
     }
 
     /// <summary>Flushes what is pending and lets the store go.</summary>

@@ -6,17 +6,20 @@ namespace Ragbow.Game;
 /// <summary>The game as a host or the desktop program starts it.</summary>
 public static class RagbowGame
 {
-    /// <summary>The scene a new run starts in.</summary>
-    public const int FirstScene = SceneIds.Ground;
+    /// <summary>The scene the program opens on: the menu.</summary>
+    public const int FirstScene = SceneIds.Menu;
 
     public static SceneCatalogue CreateCatalogue() => SceneBook.Create();
 
-    public static Runtime CreateRuntime(int seed, ISettingsStore? settings = null, IAudioOutput? audio = null, Action<string>? log = null) =>
+    /// <param name="hostSettings">What the program keeps for the game beside its keys (see <see cref="HostKeys"/>).</param>
+    public static Runtime CreateRuntime(int seed, ISettingsStore? settings = null, IAudioOutput? audio = null, Action<string>? log = null,
+        ISettingsStore? hostSettings = null) =>
         new(new RuntimeOptions
         {
             Seed = seed,
             Scenes = CreateCatalogue(),
             Settings = settings,
+            HostSettings = hostSettings,
             AudioOutput = audio,
             LogSink = log,
         })

@@ -42,6 +42,22 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_pause_on_a_lost_focus_and_its_end_on_Escape_are_kept_in_the_replay()
+    {
+        var acts = new List<Act> { Act.Key(1.5, Key.FocusLost, Sky), Act.Key(2.5, Key.Escape, Sky), Act.Down(3, Sky), Act.Up(3.05, Sky) };
+        var window = new ScriptedWindow(seed: 7, drawnPerSecond: 15, acts, record: true);
+        window.RunUntil(4);
+        var text = window.Driver.Recorder!.ToText();
+
+        var replayed = ReplayPlayer.Play(Read(text));
+
+        Assert.Contains(nameof(Key.FocusLost), text, StringComparison.Ordinal);
+        Assert.Equal(StateHash.Of(window.Runtime), StateHash.Of(replayed));
+        Assert.Equal(window.Runtime.Clock.GameTime, replayed.Clock.GameTime);
+        Assert.True(window.Runtime.Clock.GameTime < 4 - 0.9, $"the game stood still for the second it was paused ({window.Runtime.Clock.GameTime} s)");
+    }
+
+    [Fact]
     public void Another_seed_or_one_click_less_is_another_state()
     {
         var (text, hash) = Recorded();

@@ -5,8 +5,8 @@ namespace Ragbow.Desktop.Tests;
 public class StartSceneTests
 {
     [Theory]
+    [InlineData(0, null)]
     [InlineData(1, null)]
-    [InlineData(0, "scene 0 (Menu) is not built yet")]
     [InlineData(2, "scene 2 (Shop) is not built yet")]
     [InlineData(3, "scene 3 (Space) is not built yet")]
     [InlineData(4, "scene 4 (Tutorial) is not built yet")]

@@ -19,6 +19,7 @@ internal sealed class RaylibInput
     private readonly MouseEdges mouse = new();
     private readonly InputFrame reading = new();
     private (int, Vector2)[] contacts = new (int, Vector2)[10];
+    private bool? focused;
 
     /// <summary>Call with the window open: it hooks the mouse buttons where it can.</summary>
     public RaylibInput(Action<string> log) => GlfwMouseHook.Install(mouse, log);
@@ -57,6 +58,10 @@ internal sealed class RaylibInput
             if (Raylib.IsKeyPressed(raylib)) reading.KeysPressed.Add(game);
             if (Raylib.IsKeyDown(raylib)) reading.KeysHeld.Add(game);
         }
+        // The game pauses itself on this, as on Escape; a window that opens without the focus has lost nothing.
+        var focusedNow = Raylib.IsWindowFocused();
+        if (focused == true && !focusedNow) reading.KeysPressed.Add(Key.FocusLost);
+        focused = focusedNow;
         // A tap shorter than a frame is gone from the key state but still waits in this queue.
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {

@@ -33,8 +33,17 @@ public static class GroundArena
         StartHold.Build(rt, player);
         StaminaBar.Build(rt, player);
         PlayerWounds.Attach(rt, player);
-        Hud.Build(rt, aim: player.Main.TB!.GetComponent<AimCon>());
+        EndOfRun.MirrorRunGold(player.Body, Hud.Build(rt, aim: player.Main.TB!.GetComponent<AimCon>()));
         floor.AddComponent(Director());
+        ShellKeys(rt);
+    }
+
+    /// <summary>R plays the arena again; the frame rate is the one the game is tuned to.</summary>
+    private static void ShellKeys(Runtime rt)
+    {
+        var keys = rt.CreateObject("Shell keys");
+        keys.AddComponent<S_Res>();
+        keys.AddComponent<FPS>();
     }
 
     /// <summary>The wave director on the floor; the pickups and hazards are placeholders until they land.</summary>

@@ -6,7 +6,7 @@ namespace Ragbow.Game.Scenes;
 public static class SceneBook
 {
     public static SceneCatalogue Create() => new SceneCatalogue()
-        .AddPlanned(SceneIds.Menu, SceneIds.MenuName)
+        .Add(SceneIds.Menu, SceneIds.MenuName, MenuScene.Build)
         .Add(SceneIds.Ground, SceneIds.GroundName, GroundArena.Build)
         .AddPlanned(SceneIds.Shop, SceneIds.ShopName)
         .AddPlanned(SceneIds.Space, SceneIds.SpaceName)

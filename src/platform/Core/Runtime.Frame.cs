@@ -45,6 +45,7 @@ public sealed partial class Runtime
         FlushRemovals();
         Scenes.FlushLoad();
         Settings.Tick(Clock.RealTime);
+        HostPrefs.Store.Tick(Clock.RealTime);
         Compact();
         RemoveGoneSteps();
     }

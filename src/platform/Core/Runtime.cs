@@ -6,6 +6,9 @@ public sealed class RuntimeOptions
     public int Seed { get; init; } = 1;
     public SceneCatalogue Scenes { get; init; } = new();
     public ISettingsStore? Settings { get; init; }
+
+    /// <summary>The program's own settings, apart from the game's keys; in memory when not given.</summary>
+    public ISettingsStore? HostSettings { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
     public IAdClient? Ads { get; init; }
     public Action<string>? LogSink { get; init; }
@@ -26,6 +29,7 @@ public sealed partial class Runtime
         Log = new Log(options.LogSink);
         Settings = options.Settings ?? new MemorySettingsStore();
         Prefs = new Prefs(Settings);
+        HostPrefs = new Prefs(options.HostSettings ?? new MemorySettingsStore());
         Audio = new AudioSystem(this, options.AudioOutput ?? new RecordingAudioOutput());
         Ads = options.Ads ?? new OfflineAdClient(this);
         Scenes = new SceneManager(this, options.Scenes);
@@ -39,6 +43,12 @@ public sealed partial class Runtime
     public Log Log { get; }
     public ISettingsStore Settings { get; }
     public Prefs Prefs { get; }
+
+    /// <summary>
+    /// What the program that runs the game remembers for it, beside the game's own keys (a hint already
+    /// learnt, say): kept by the program, never among <see cref="Prefs"/>.
+    /// </summary>
+    public Prefs HostPrefs { get; }
     public AudioSystem Audio { get; }
     public IAdClient Ads { get; }
     public SceneManager Scenes { get; }

@@ -18,6 +18,9 @@ public enum Key
     Down,
     Left,
     Right,
+
+    /// <summary>Not a key: the window lost the focus. Read as a key press, so replays and merged frames keep it.</summary>
+    FocusLost,
 }
 
 public enum TouchPhase

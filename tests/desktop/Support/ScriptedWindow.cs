@@ -37,10 +37,10 @@ internal sealed class ScriptedWindow
         this.drawnPerSecond = drawnPerSecond;
         this.script = script;
         Runtime = RagbowGame.CreateRuntime(seed);
-        Runtime.Scenes.LoadNow(RagbowGame.FirstScene);
+        Runtime.Scenes.LoadNow(SceneIds.Ground);
         Driver = new FrameDriver(Runtime)
         {
-            Recorder = record ? new ReplayRecorder(seed, RagbowGame.FirstScene, new Dictionary<string, int>()) : null,
+            Recorder = record ? new ReplayRecorder(seed, SceneIds.Ground, new Dictionary<string, int>()) : null,
             Autoplayer = autoplay ? new Autoplayer(Runtime) { PlaysAgain = true } : null,
         };
     }

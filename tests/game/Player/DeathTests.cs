@@ -181,9 +181,9 @@ public class DeathTests
     }
 
     [Theory]
-    [InlineData("Play again")]
-    [InlineData("Menu")]
-    public void An_end_of_run_control_plays_the_arena_again_even_once_time_has_stopped(string control)
+    [InlineData("Play again", SceneIds.Ground)]
+    [InlineData("Menu", SceneIds.Menu)]
+    public void An_end_of_run_control_passes_to_its_scene_even_once_time_has_stopped(string control, int scene)
     {
         using var game = new GameHost();
         game.Load(SceneIds.Ground);
@@ -194,11 +194,11 @@ public class DeathTests
         var button = (control == "Play again" ? body.BT1 : body.BT2)!.GetComponent<Button>()!;
 
         game.Press(button);
+        Assert.True(game.RunUntil(() => !body.Object.Exists, 200), "the passage ends in a scene load");
 
+        Assert.Equal(scene, game.Runtime.Scenes.ActiveIndex);
+        if (scene != SceneIds.Ground) return;
         var fresh = game.Find<RelaseTheBody>()!;
-        Assert.NotSame(body, fresh);
-        Assert.False(body.Object.Exists);
-        Assert.Equal(SceneIds.Ground, game.Runtime.Scenes.ActiveIndex);
         Assert.False(fresh.dead);
         Assert.Equal(0, fresh.arrow);
         Assert.Equal(RelaseTheBody.NearFreezeScale, game.TimeScale);

@@ -25,6 +25,6 @@ internal static partial class Widgets
     }
 
     /// <summary>A control as large as the picture that draws nothing: it takes the presses no control above it takes.</summary>
-    public static Button TouchArea(Runtime rt, string name, int order) =>
-        rt.CreateObject(name).AddComponent(UiBox.Whole.Place(new Button { Visible = false, SortingOrder = order }));
+    public static Button TouchArea(Runtime rt, string name, int order, SceneObject? parent = null) =>
+        rt.CreateObject(name, parent).AddComponent(UiBox.Whole.Place(new Button { Visible = false, SortingOrder = order }));
 }

@@ -16,22 +16,22 @@ internal static partial class Widgets
     /// <paramref name="at"/>, where the figure starts; it stays empty until its behaviour writes it.
     /// </summary>
     public static Text Readout(Runtime rt, string name, Vector2 at, Vector2 size, TextLook look, int order,
-        (string Name, string Word, Vector2 Size, TextLook WordLook) caption)
+        (string Name, string Word, Vector2 Size, TextLook WordLook) caption, SceneObject? parent = null)
     {
         var end = at - new Vector2(CaptionGap, 0);
-        Label(rt, caption.Name, UiBox.At(end, RightMiddle, caption.Size), caption.WordLook with { Alignment = TextAlignment.Right }, order, caption.Word);
-        return Figure(rt, name, at, size, look, order);
+        Label(rt, caption.Name, UiBox.At(end, RightMiddle, caption.Size), caption.WordLook with { Alignment = TextAlignment.Right }, order, caption.Word, parent);
+        return Figure(rt, name, at, size, look, order, parent);
     }
 
     /// <summary>A figure after an icon, as a coin before the gold: the icon's edge <see cref="CaptionGap"/> pixels left of <paramref name="at"/>.</summary>
     public static Text Readout(Runtime rt, string name, Vector2 at, Vector2 size, TextLook look, int order,
-        (string Name, Shape Shape, float Size, Edge Ink) icon)
+        (string Name, Shape Shape, float Size, Edge Ink) icon, SceneObject? parent = null)
     {
         var centre = at - new Vector2(CaptionGap + icon.Size / 2, 0);
-        Icon(rt, icon.Name, UiBox.At(centre, UiBox.Middle, new Vector2(icon.Size)), icon.Shape, icon.Ink, order);
-        return Figure(rt, name, at, size, look, order);
+        Icon(rt, icon.Name, UiBox.At(centre, UiBox.Middle, new Vector2(icon.Size)), icon.Shape, icon.Ink, order, parent);
+        return Figure(rt, name, at, size, look, order, parent);
     }
 
-    private static Text Figure(Runtime rt, string name, Vector2 at, Vector2 size, TextLook look, int order) =>
-        Label(rt, name, UiBox.At(at, LeftMiddle, size), look with { Alignment = TextAlignment.Left }, order);
+    private static Text Figure(Runtime rt, string name, Vector2 at, Vector2 size, TextLook look, int order, SceneObject? parent) =>
+        Label(rt, name, UiBox.At(at, LeftMiddle, size), look with { Alignment = TextAlignment.Left }, order, parent: parent);
 }

@@ -20,7 +20,7 @@ internal static class Hud
     // Reference pixels, y up. The score sits top right beside the pause control, clear of the
     // archers' spawn area in the middle of the sky and of the play hint at the top centre.
     private const float ScoreTop = 1080 - 28;
-    private const float ScoreCenterX = 1920 - 28 - 96 - 24 - 150;
+    private const float ScoreCenterX = 1920 - 28 - 96 - 12 - 150;
     private static readonly Vector2 ScorePanelSize = new(300, 160);
     private static readonly Vector2 GoldPanelAt = new(28, 1080 - 28);
     private static readonly Vector2 GoldPanelSize = new(320, 104);
@@ -32,11 +32,13 @@ internal static class Hud
     /// One <see cref="Gold_C"/> and no <c>risegold</c>: every holder of the gold total writes its own copy
     /// to "AllGold" each frame and the last one wins, so a second holder in the arena would lose gold.
     /// </summary>
-    public static void Build(Runtime rt, bool space = false, AimCon? aim = null)
+    /// <returns>The run gold, for the displays that mirror it.</returns>
+    public static SceneObject Build(Runtime rt, bool space = false, AimCon? aim = null)
     {
         Score(rt, space);
-        Gold(rt);
+        var gold = Gold(rt);
         SoundSwitch.Build(rt, SoundSwitchesAt, aim);
+        return gold;
     }
 
     private static void Score(Runtime rt, bool space)
@@ -59,7 +61,7 @@ internal static class Hud
         else best.AddComponent<BestScore>();
     }
 
-    private static void Gold(Runtime rt)
+    private static SceneObject Gold(Runtime rt)
     {
         var min = GoldPanelAt - new Vector2(0, GoldPanelSize.Y);
         Widgets.Panel(rt, "Gold panel", UiBox.At(min, Vector2.Zero, GoldPanelSize), UiLooks.Card, PanelOrder);
@@ -69,9 +71,11 @@ internal static class Hud
             ("Gold coin", Coin(), 60, UiLooks.Ink)).Object;
         amount.Tag = Tags.Amount;
         amount.AddComponent<Gold_C>();
+        return amount;
     }
 
-    private static CompositeShape Coin() => new(
+    /// <summary>A gold coin, for every figure of gold.</summary>
+    public static CompositeShape Coin() => new(
     [
         new ShapePart(new CircleShape(28), Fill: Palette.Gold),
         new ShapePart(new CircleShape(19), Fill: CoinFace, Outline: Rgba.Transparent, OrderBias: 1),

@@ -12,7 +12,8 @@ internal static class PlayerControls
 {
     private const float Margin = 28;
     private static readonly Vector2 DodgeSize = new(180, 104);
-    private static readonly Vector2 PauseSize = new(96, 96);
+    // Left of the archers' side of the sky, which starts about 690 px in, and well above the player.
+    private static readonly Vector2 HintAt = new(330, 560);
     private static readonly ButtonLook ControlLook = new(36, UiLooks.Control, 10);
 
     public static void Build(Runtime rt, PlayerRig.Parts player)
@@ -46,9 +47,8 @@ internal static class PlayerControls
         touchObject.AddComponent(new TouchB { NP1 = np1, NP2 = np2 });
         shooting.TouchB = touchObject;
 
-        // Not pressable until the pause exists; it already goes away with a death.
-        var pause = Widgets.Button(rt, "Pause control", UiBox.Corner(Vector2.One, Margin, PauseSize), "II", ControlLook with { LabelSize = 40 });
-        pause.Interactable = false;
+        var passage = Passage.Build(rt);
+        var pause = PauseMenu.Build(rt, aim, passage, Margin, ControlLook, shell => shell.Play);
 
         var body = player.Body;
         body.TB = aimObject;
@@ -57,11 +57,12 @@ internal static class PlayerControls
         body.Area = area;
         body.Pause = pause.Object;
         body.Ad = rt.CreateObject("Adverts").AddComponent<AdMa>();
-        EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!);
+        EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!, passage, aim);
 
-        // It goes with the shot area, when the player dies.
-        Widgets.Label(rt, "Hint", UiBox.Around(new Vector2(0, -56), new Vector2(900, 60), anchor: new Vector2(0.5f, 1f)),
-            new TextLook(38) { Color = Rgba.White.WithAlpha(0.9f) }, order: 0, "Click or tap to loose an arrow", area);
+        // Above the player, left of the archers' side; it goes with the first arrow, or with the shot area.
+        var hint = Widgets.Label(rt, "Hint", UiBox.Around(HintAt, new Vector2(600, 50), anchor: Vector2.Zero),
+            new TextLook(28) { Color = Rgba.White.WithAlpha(0.9f) }, order: 0, "Click or tap to loose an arrow", area);
+        hint.Object.AddComponent<FirstShotHint>();
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ internal static class UiLooks
     /// <summary>Dark navy, nearly opaque, under every readout and dialogue.</summary>
     public static readonly PanelLook Card = new(Palette.Panel, Ink);
 
+    /// <summary>The quieter choice beside a bright one: MENU beside PLAY AGAIN, QUIT under PLAY.</summary>
+    public static readonly Rgba Quiet = Rgba.Hex("#2A3B63");
+
     /// <summary>The play controls let the arena show through.</summary>
     public static readonly Rgba Control = Palette.Panel with { A = 190 };
 }

@@ -1,0 +1,8 @@
+namespace Ragbow.Game;
+
+/// <summary>What the game asks the program running it to remember, apart from its stored keys.</summary>
+public static class HostKeys
+{
+    /// <summary>1 once the player has loosed an arrow in any run: the first-shot hint has done its work.</summary>
+    public const string ShotOnce = "shot-once";
+}
