@@ -61,7 +61,7 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_menu_leaves_its_top_right_corner_free_and_nothing_on_it_covers_anything_else()
+    public void The_sound_switches_have_the_top_right_corner_to_themselves_and_nothing_else_overlaps()
     {
         using var game = new GameHost();
         ShellLab.Menu(game);
@@ -69,7 +69,16 @@ public class MenuTests
         var blocks = new[] { "Game title", "Game tagline", "Menu card", "Records" }.Select(n => Named(game, n).GetComponent<UiElement>()!.Rect).ToList();
         var shown = game.Runtime.Objects.Select(o => o.GetComponent<UiElement>()).OfType<UiElement>().Where(e => e.IsShown);
 
-        Assert.All(shown, e => Assert.False(UiGeometry.Overlap(spot, e.Rect), $"{e.Object.Name} is in the sound switch's place"));
+        static bool OfSwitch(UiElement e)
+        {
+            for (var t = e.Object.Transform; t != null; t = t.Parent)
+                if (t.Object.Name is "Sound switch" or "Onlookers switch") return true;
+            return false;
+        }
+        Assert.All(shown.Where(e => !OfSwitch(e)), e => Assert.False(UiGeometry.Overlap(spot, e.Rect), $"{e.Object.Name} is in the sound switches' place"));
+        var switches = shown.Where(OfSwitch).ToList();
+        Assert.Equal(2, switches.Count(e => e is Button));
+        Assert.All(switches, e => Assert.True(UiGeometry.Inside(e.Rect, spot), $"{e.Object.Name} sits in its corner"));
         for (var i = 0; i < blocks.Count; i++)
             for (var j = i + 1; j < blocks.Count; j++) Assert.False(UiGeometry.Overlap(blocks[i], blocks[j]));
     }

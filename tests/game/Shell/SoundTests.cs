@@ -81,16 +81,19 @@ public class SoundTests
         Assert.True(music.GetComponent<AudioSource>()!.IsPlaying);
     }
 
-    [Fact]
-    public void A_second_music_player_removes_itself_as_it_is_made_and_the_first_plays_on()
+    [Theory]
+    [InlineData(SceneIds.Ground, SceneIds.Ground)]
+    [InlineData(SceneIds.Menu, SceneIds.Ground)]
+    [InlineData(SceneIds.Ground, SceneIds.Menu)]
+    public void A_second_music_player_removes_itself_as_it_is_made_and_the_first_plays_on(int from, int to)
     {
         using var game = new GameHost();
-        game.Load(SceneIds.Ground);
+        game.Load(from);
         game.Frames(5);
         var first = Music(game);
         var source = first.Object.GetComponent<AudioSource>()!;
 
-        game.Load(SceneIds.Ground);
+        game.Load(to);
         var players = game.Runtime.Objects.Where(o => o.Tag == Tags.MusicPlayer).ToList();
         Assert.Equal(2, players.Count);
         Assert.Same(first, players[0].GetComponent<DontM>()!.Music);

@@ -12,8 +12,9 @@ public static class MenuScene
     public const int CardOrder = 20;
     public const float Margin = 28;
 
-    /// <summary>Kept free for the sound switch: the top right corner.</summary>
-    internal static readonly UiBox SoundSwitchSpot = UiBox.Corner(Vector2.One, Margin, new Vector2(120, 120));
+    /// <summary>The two sound switches' corner, top right, kept free of everything else.</summary>
+    internal static readonly UiBox SoundSwitchSpot =
+        UiBox.Corner(Vector2.One, Margin, new Vector2(2 * SoundSwitch.Size.X + SoundSwitch.Gap, SoundSwitch.Size.Y));
 
     private static readonly Vector2 CardAt = new(560, 390);
     private static readonly Vector2 CardSize = new(640, 640);
@@ -27,9 +28,11 @@ public static class MenuScene
         rt.Camera.Center = GroundArena.CameraCenter;
         rt.Camera.HalfHeight = GroundArena.CameraHalfHeight;
         rt.Camera.Background = Palette.SkyTop;
+        MusicPlayers.Build(rt);
         Backdrop.Build(rt);
         Ground(rt);
         Title(rt);
+        SoundSwitch.Build(rt, new Vector2(Camera.ReferenceWidth - Margin - SoundSwitchSpot.Size.X, Camera.ReferenceHeight - Margin), aim: null);
 
         var passage = Passage.Build(rt);
         var records = MenuRecords.Build(rt);
