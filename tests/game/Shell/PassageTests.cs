@@ -95,7 +95,8 @@ public class PassageTests
         using var game = new GameHost();
         if (from == SceneIds.Menu) ShellLab.Menu(game);
         else ShellLab.Arena(game);
-        var before = game.Runtime.Objects.First();
+        // The music lives on across loads; the scene's own things do not.
+        var before = game.Runtime.Objects.First(o => o.Tag != Tags.MusicPlayer && o.Tag != Tags.Spect);
         if (from == SceneIds.Ground) game.Runtime.Clock.Scale = 0;
 
         game.Key(Key.R);
