@@ -29,6 +29,8 @@ public sealed class Redeye : Behaviour
 
     protected override void Frame()
     {
+        // A frozen game (paused, or after a death) takes no moves: a key pressed then would play on resume.
+        if (Time.Scale == 0) return;
         if (t_jump && Input.GetKeyDown(Key.Space)) StartRoutine(Waiter(JumpSeconds));
         if (t_bend && Input.GetKeyDown(Key.W)) StartRoutine(Waiter2(BendSeconds));
     }

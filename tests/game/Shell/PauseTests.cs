@@ -66,6 +66,23 @@ public class PauseTests
         Assert.True(redeye.t_jump && redeye.t_bend, "no dodge was started");
     }
 
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.W)]
+    public void A_dodge_key_pressed_while_paused_starts_no_move_after_the_resume(Key key)
+    {
+        using var game = new GameHost();
+        ShellLab.Paused(game);
+        var redeye = game.Find<Redeye>()!;
+
+        game.Key(key);
+        game.Frames(2);
+        game.Press(ShellLab.Control(game, "Resume"));
+        game.Frames(2);
+
+        Assert.True(redeye.t_jump && redeye.t_bend, "no dodge was started");
+    }
+
     [Fact]
     public void Escape_pauses_and_resumes_and_a_lost_focus_only_pauses()
     {
