@@ -98,10 +98,12 @@ public class BombTests
         var torso = archer.Part("Torso");
         // Behind the archer, which faces the player at the left: clear of its bow and of the arrow's path.
         var bombAt = torso.Transform.Position2 + new Vector2(1.4f, -0.4f);
-        var bomb = Bomb(lab, bombAt);
+        var bomb = Bomb(lab, torso.Transform.Position2, permanent: true);
         lab.Host.RunSeconds(1);
         Assert.False(archer.Dead, "a dormant bomb does nothing to an archer it touches");
         Assert.All(archer.Parts, p => Assert.False(p.GetComponent<Body_Pieceses>()!.Bomb));
+        bomb.Transform.Position = new Vector3(bombAt, 0);
+        lab.Host.Frames(2);
 
         var arrow = ShootUp(lab, ArrowTemplates.Player, bombAt);
         Assert.True(lab.Host.RunUntil(() => archer.Dead, 30));
