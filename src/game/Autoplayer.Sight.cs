@@ -24,10 +24,11 @@ public sealed partial class Autoplayer
             body = runtime.Find<RelaseTheBody>();
             redeye = runtime.Find<Redeye>();
             bow = runtime.Find<ModShot>();
-            arm = runtime.Find<AF>();
+            arm = ArmOf(bow);
         }
-        // The run-start hold switches the arm off for a moment, and a lookup sees enabled behaviours only.
-        arm ??= runtime.Find<AF>();
+        // The run-start hold switches the arm off for a moment, and a lookup sees enabled behaviours only;
+        // the extra bows have arms of their own. The arm is the one that draws the main bow.
+        arm ??= ArmOf(bow);
         incoming.Clear();
         pickup = bomb = archer = null;
         Vector2? second = null;
@@ -36,9 +37,10 @@ public sealed partial class Autoplayer
         {
             var o = objects[i];
             var tag = o.Tag;
-            if (tag == Tags.Untagged || !o.ActiveInHierarchy) continue;
+            if (!o.ActiveInHierarchy) continue;
+            if (o.GetComponent<Pickup>() != null) pickup ??= Shootable(o);
+            if (tag == Tags.Untagged) continue;
             if (ArrowSteps.IsEnemyArrow(tag) || tag == Tags.SD_Ar) incoming.Add(o);
-            else if (IsPickup(tag)) pickup ??= Shootable(o);
             else if (tag == Tags.Bomb && o.Layer == Layers.DormantBomb) bomb ??= Shootable(o);
             else if (tag == Tags.EnemyR_1) archer ??= Torso(o.GetComponent<En1>() is { dead: false } a ? a.EnPieces_1 : null);
             else if (tag == Tags.EnemyR_2) second ??= Torso(o.GetComponent<En2>() is { dead: false } b ? b.EnPieces_2 : null);
@@ -47,13 +49,15 @@ public sealed partial class Autoplayer
         archer ??= second;
     }
 
-    private static bool IsPickup(string tag) =>
-        tag is Tags.BowGem or Tags.MBowGem or Tags.MB_1 or Tags.MB_2 or Tags.S_Potion or Tags.CircleGem;
+    private AF? ArmOf(ModShot? main)
+    {
+        if (main == null) return null;
+        foreach (var o in runtime.Objects)
+            if (o.GetComponent<AF>() is { } af && af.mod == main.Object) return af;
+        return null;
+    }
 
-    /// <summary>
-    /// What the director clones stands on its own, and an arrow reaches it only through a collider; the
-    /// player's own "BowGem" holder hangs under the player.
-    /// </summary>
+    /// <summary>What the director clones stands on its own, and an arrow reaches it only through a collider.</summary>
     private static Vector2? Shootable(SceneObject o) =>
         o.Transform.Parent == null && o.GetComponentInChildren<Collider>() is { Enabled: true } ? o.Transform.Position2 : null;
 

@@ -11,8 +11,8 @@ public sealed record EffectInk(Rgba Fresh, Rgba Clotted, Rgba Smoke, int Order);
 
 /// <summary>
 /// The game's bursts: blood that spurts, sprays and splats from wounds, stretched along its flight, falling
-/// and darkening as it thins, and the puffs a death gives off. Bursts only: a played emitter does not
-/// stream on.
+/// and darkening as it thins, the puffs a death gives off, and the flash and chips of something bursting.
+/// Bursts only: a played emitter does not stream on.
 /// </summary>
 public static class Bursts
 {
@@ -69,6 +69,40 @@ public static class Bursts
     /// <summary>A puff of blood mist where an arrow strikes a body, fading into smoke.</summary>
     public static ParticleEmitter BloodMist(EffectInk ink) => Puff(ink, ink.Clotted with { A = 180 }, count: 12, new FloatRange(0.4f, 0.7f),
         new FloatRange(0.5f, 1.6f), rise: 0.6f, from: 0.26f, to: 0.7f);
+
+    /// <summary>A bright flash that swells and fades where something bursts: big soft discs, quick to go.</summary>
+    public static ParticleEmitter Flash(Rgba hot, Rgba cool, int order) => new()
+    {
+        PlayOnCreate = true,
+        BurstCount = 10,
+        Lifetime = new FloatRange(0.2f, 0.4f),
+        Speed = new FloatRange(0.5f, 3f),
+        Drag = 3f,
+        StartSize = 0.9f,
+        EndSize = 2.2f,
+        StartColor = hot,
+        EndColor = cool with { A = 0 },
+        SortingOrder = order,
+    };
+
+    /// <summary>Chips thrown out on all sides that fall and tumble: what is left of a shattered thing.</summary>
+    public static ParticleEmitter Debris(Rgba chip, Rgba fading, int order, int count = 22, float speed = 9) => new()
+    {
+        PlayOnCreate = true,
+        BurstCount = count,
+        Lifetime = new FloatRange(0.5f, 1f),
+        Speed = new FloatRange(speed * 0.35f, speed),
+        Gravity = new Vector2(0, -14f),
+        Drag = 0.6f,
+        StartSize = 0.2f,
+        EndSize = 0.08f,
+        StartColor = chip,
+        EndColor = fading,
+        Stretch = true,
+        StretchSeconds = 0.03f,
+        MaxParticles = 64,
+        SortingOrder = order,
+    };
 
     private static ParticleEmitter Droplets(float direction, EffectInk ink, int count, float spread, FloatRange speed, float size) => new()
     {

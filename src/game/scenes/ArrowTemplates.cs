@@ -19,6 +19,7 @@ public static class ArrowTemplates
     private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1) => new(name, arrow =>
     {
         arrow.Tag = tag;
+        arrow.Layer = Layers.Flying;
         Shaft(arrow, gravityScale);
         arrow.AddComponent(new FixedJoint { Enabled = false });
         arrow.AddComponent(new SpriteRenderer { Shape = Look(fletching), Color = Rgba.White, SortingOrder = SortOrders.Arrows });

@@ -31,10 +31,11 @@ public static class GroundArena
         var player = PlayerRig.Build(rt);
         PlayerControls.Build(rt, player);
         StartHold.Build(rt, player);
+        PowerBows.Build(rt, player);
         StaminaBar.Build(rt, player);
         PlayerWounds.Attach(rt, player);
         EndOfRun.MirrorRunGold(player.Body, Hud.Build(rt, aim: player.Main.TB!.GetComponent<AimCon>()));
-        floor.AddComponent(Director());
+        BombZone.Build(rt, floor.AddComponent(Director()));
         ShellKeys(rt);
     }
 
@@ -46,18 +47,18 @@ public static class GroundArena
         keys.AddComponent<FPS>();
     }
 
-    /// <summary>The wave director on the floor; the pickups and hazards are placeholders until they land.</summary>
+    /// <summary>The wave director on the floor; the black hole and meteor are placeholders until the space arena lands.</summary>
     private static Wall_C Director() => new()
     {
         Pre_En1 = EnemyArchers.Slot1,
         Pre_En2 = EnemyArchers.Slot2,
-        S_Potion = HazardPlaceholders.Potion,
-        BowGem = HazardPlaceholders.BowGem,
-        MBowGem = HazardPlaceholders.MBowGem,
-        MB_1 = HazardPlaceholders.MB_1,
-        MB_2 = HazardPlaceholders.MB_2,
-        CircleGem = HazardPlaceholders.CircleGem,
-        Bomb = HazardPlaceholders.Bomb,
+        S_Potion = PickupTemplates.S_Potion,
+        BowGem = PickupTemplates.BowGem,
+        MBowGem = PickupTemplates.MBowGem,
+        MB_1 = PickupTemplates.MB_1,
+        MB_2 = PickupTemplates.MB_2,
+        CircleGem = PickupTemplates.CircleGem,
+        Bomb = BombTemplate.Bomb,
         Blackhole = HazardPlaceholders.Blackhole,
         Meteor = HazardPlaceholders.Meteor,
     };

@@ -11,6 +11,11 @@ internal static class SoundObjects
         Add(rt, Tags.S_Kill, Sounds.ArrowHitBody);
         Add(rt, Tags.S_Arcol, Sounds.ArrowHitWall);
         Add(rt, Tags.S_Ref, Sounds.Deflect);
+        Add(rt, Tags.S_PowerUp, Sounds.PowerUp);
+        Add(rt, Tags.S_Red, Sounds.DoubleBow);
+        Add(rt, Tags.Gem, Sounds.Potion);
+        Add(rt, Tags.S_Shell, Sounds.Shell);
+        Add(rt, Tags.S_Bomb, Sounds.Bomb);
     }
 
     private static void Add(Runtime rt, string tag, AudioClip clip)

@@ -9,6 +9,9 @@ public static class Layers
     /// <summary>A dormant bomb, reached by arrows only.</summary>
     public const int DormantBomb = 4;
 
+    /// <summary>An arrow in flight: it meets everything in play, a dormant bomb among them.</summary>
+    public const int Flying = 9;
+
     /// <summary>The player's head while no helmet covers it.</summary>
     public const int ExposedHead = 11;
 

@@ -9,7 +9,8 @@ public static class Tags
     public const string D_Wall = "D_Wall";
     public const string PlayerT = "PlayerT";
     public const string PlaT = "PlaT";
-    public const string BowGem = "BowGem";
+    /// <summary>"BowGem": the holder of the bow power-ups, which the gems look up.</summary>
+    public const string PowerUpHolder = "BowGem";
     public const string Handle = "Handle";
     public const string Circle = "Circle";
     public const string Score = "Score";

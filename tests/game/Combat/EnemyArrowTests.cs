@@ -50,7 +50,7 @@ public class EnemyArrowTests
             Assert.Equal(Tags.Wall, arrow.Tag);
             Assert.True(behaviour.dontkill);
             Assert.False(arrow.GetComponent<Collider>()!.IsTrigger);
-            Assert.Equal(spentLayer ? Layers.Spent : 0, arrow.Layer);
+            Assert.Equal(spentLayer ? Layers.Spent : Layers.Flying, arrow.Layer);
             Assert.Equal(stuck, arrow.GetComponent<FixedJoint>()!.Enabled);
             Assert.Equal(parented, arrow.Transform.Parent == target.Transform);
             Assert.Equal(frozen, arrow.GetComponent<RigidBody>()!.FreezeRotation);
@@ -78,7 +78,7 @@ public class EnemyArrowTests
         Assert.Same(piece.GetComponent<RigidBody>(), arrow.GetComponent<FixedJoint>()!.ConnectedBody);
         Assert.Same(piece.Transform, arrow.Transform.Parent);
         Assert.True(arrow.Transform.Children.Single().Object.ActiveSelf, "blood shows");
-        Assert.Equal(spentLayer ? Layers.Spent : 0, arrow.Layer);
+        Assert.Equal(spentLayer ? Layers.Spent : Layers.Flying, arrow.Layer);
         Assert.Equal(["Sound " + Tags.S_Kill], lab.Host.Sounds.Select(s => s.Source));
         Assert.InRange(lab.LifetimeAfter(arrow, hitAt), 2.98, 3.02);
     }

@@ -53,7 +53,7 @@ public class PlayerArrowTests
 
         Assert.True(arrow.Exists);
         Assert.True(arrow.GetComponent<Collider>()!.IsTrigger);
-        Assert.Equal(0, arrow.Layer);
+        Assert.Equal(Layers.Flying, arrow.Layer);
         Assert.True(arrow.Transform.Position.X > 5, "the arrow passed through");
         Assert.Empty(lab.Host.Sounds);
     }

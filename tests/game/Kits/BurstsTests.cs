@@ -8,7 +8,7 @@ public class BurstsTests
 {
     private static readonly EffectInk Ink = new(Rgba.Hex("#8D0801"), Rgba.Hex("#5A050199"), Rgba.Hex("#2B2D42"), 40);
 
-    public static TheoryData<string> Presets => new() { "spurt", "spray", "splats", "death smoke", "blood mist" };
+    public static TheoryData<string> Presets => new() { "spurt", "spray", "splats", "death smoke", "blood mist", "flash", "debris" };
 
     private static ParticleEmitter Preset(string name) => name switch
     {
@@ -16,6 +16,8 @@ public class BurstsTests
         "spray" => Bursts.Spray(90, Ink),
         "splats" => Bursts.Splats(90, Ink),
         "death smoke" => Bursts.DeathSmoke(Ink),
+        "flash" => Bursts.Flash(Ink.Fresh, Ink.Smoke, Ink.Order),
+        "debris" => Bursts.Debris(Ink.Smoke, Ink.Clotted, Ink.Order),
         _ => Bursts.BloodMist(Ink),
     };
 

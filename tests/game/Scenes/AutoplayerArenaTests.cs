@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragbow.Platform;
+using Ragbow.Game.Scenes;
 
 namespace Ragbow.Game.Tests;
 
@@ -22,20 +23,28 @@ public class AutoplayerArenaTests
         Assert.True(played > still, $"the autoplayer fell at {played:0.0} s, standing still at {still:0.0} s");
     }
 
+    public static TheoryData<string> Shootables => new() { "BowGem", "MBowGem", "MB_1", "MB_2", "S_Potion", "CircleGem", "Bomb" };
+
     [Theory]
-    [InlineData(Tags.BowGem, Layers.Default)]
-    [InlineData(Tags.MBowGem, Layers.Default)]
-    [InlineData(Tags.MB_1, Layers.Default)]
-    [InlineData(Tags.MB_2, Layers.Default)]
-    [InlineData(Tags.S_Potion, Layers.Default)]
-    [InlineData(Tags.CircleGem, Layers.Default)]
-    [InlineData(Tags.Bomb, Layers.DormantBomb)]
-    public void A_pickup_or_a_bomb_is_shot_before_the_archers(string tag, int layer)
+    [MemberData(nameof(Shootables))]
+    public void A_pickup_or_a_bomb_is_shot_before_the_archers(string template)
     {
         using var game = Arena();
-        var target = Fixture(game, tag, layer);
+        var made = template switch
+        {
+            "BowGem" => PickupTemplates.BowGem,
+            "MBowGem" => PickupTemplates.MBowGem,
+            "MB_1" => PickupTemplates.MB_1,
+            "MB_2" => PickupTemplates.MB_2,
+            "S_Potion" => PickupTemplates.S_Potion,
+            "CircleGem" => PickupTemplates.CircleGem,
+            _ => BombTemplate.Bomb,
+        };
+        // Low on the enemies' side, where no arrow at an archer passes; both last four seconds unshot.
+        var target = game.Runtime.Clone(made, new Vector3(-1, -3.5f, 0), 0);
 
-        Assert.True(game.RunUntil(() => target.GetComponent<Struck>()!.Arrows > 0, 120 * 3), "an arrow went through it");
+        Assert.True(game.RunUntil(() => !target.Exists || target.Layer != Layers.DormantBomb && target.Tag == Tags.Bomb, 120 * 3),
+            "it was shot before it could expire");
     }
 
     [Theory]

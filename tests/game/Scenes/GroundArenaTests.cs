@@ -18,6 +18,15 @@ public class GroundArenaTests
     [InlineData(Tags.S_Ref)]
     [InlineData(Tags.Score)]
     [InlineData(Tags.Amount)]
+    [InlineData(Tags.S_PowerUp)]
+    [InlineData(Tags.S_Red)]
+    [InlineData(Tags.Gem)]
+    [InlineData(Tags.S_Shell)]
+    [InlineData(Tags.S_Bomb)]
+    [InlineData(Tags.PowerUpHolder)]
+    [InlineData(Tags.Circle)]
+    [InlineData(Tags.Handle)]
+    [InlineData(Tags.BG)]
     public void The_arena_holds_what_its_behaviours_look_up(string tag)
     {
         using var game = new GameHost();

@@ -13,6 +13,11 @@ public sealed class SoundsTests
         { "ArrowHitWall", () => Scenes.Sounds.ArrowHitWall },
         { "Deflect", () => Scenes.Sounds.Deflect },
         { "Slide", () => Scenes.Sounds.Slide },
+        { "PowerUp", () => Scenes.Sounds.PowerUp },
+        { "DoubleBow", () => Scenes.Sounds.DoubleBow },
+        { "Potion", () => Scenes.Sounds.Potion },
+        { "Shell", () => Scenes.Sounds.Shell },
+        { "Bomb", () => Scenes.Sounds.Bomb },
     };
 
     public static TheoryData<string, Func<AudioClip>, double> Loops => new()

@@ -3,12 +3,19 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game.Scenes;
 
-/// <summary>The ground arena's sky, sun, clouds and two layers of distant hills.</summary>
+/// <summary>
+/// The ground arena's sky, sun, clouds and two layers of distant hills. The sky is the background tagged
+/// "BG": while its "Slow" flag is up (the double bow's slow motion) a cool dusk falls over the whole
+/// backdrop, fading in and out in real time, since game time nearly stands still then.
+/// </summary>
 internal static class Backdrop
 {
+    private static readonly Rgba Dusk = Rgba.Hex("#3A0CA3");
+
     public static void Build(Runtime rt)
     {
-        Add(rt, "Sky", new Vector2(1.5f, 2.3f), new GradientShape(34, 18, Palette.SkyTop, Palette.SkyBottom), Rgba.White, SortOrders.Sky);
+        var sky = Add(rt, "Sky", new Vector2(1.5f, 2.3f), new GradientShape(34, 18, Palette.SkyTop, Palette.SkyBottom), Rgba.White, SortOrders.Sky);
+        SlowLook(rt, sky);
         Add(rt, "Sun", new Vector2(11.5f, 7.6f), new CircleShape(1.5f), Rgba.Hex("#FFF3C4"), SortOrders.Sun);
         Add(rt, "Sun glow", new Vector2(11.5f, 7.6f), new CircleShape(2.4f), Rgba.Hex("#FFF3C455"), SortOrders.Sun - 1);
         Cloud(rt, new Vector2(-7f, 8.2f), 1.0f);
@@ -16,6 +23,24 @@ internal static class Backdrop
         Cloud(rt, new Vector2(-0.5f, 6.4f), 0.55f);
         Add(rt, "Hills far", Vector2.Zero, Hills(-16, 19, -2.2f, 2.4f, 5, 0.7f), Palette.HillFar, SortOrders.HillsFar);
         Add(rt, "Hills near", Vector2.Zero, Hills(-16, 19, -3.6f, 1.7f, 3, 2.1f), Palette.HillNear, SortOrders.HillsNear);
+    }
+
+    private static void SlowLook(Runtime rt, SceneObject sky)
+    {
+        sky.Tag = Tags.BG;
+        var dusk = rt.CreateObject("Slow dusk", sky);
+        dusk.AddComponent(new SpriteRenderer { Shape = new RectShape(34, 18), Color = Dusk.WithAlpha(0), SortingOrder = SortOrders.HillsNear + 1 });
+        var calm = new AnimationClip(0.3).Alpha("Slow dusk", (0, 0.38), (0.3, 0));
+        var slow = new AnimationClip(0.12).Alpha("Slow dusk", (0, 0), (0.12, 0.38));
+        sky.AddComponent(new Animator
+        {
+            UpdateMode = AnimatorUpdateMode.Unscaled,
+            Controller = new AnimatorController()
+                .State("Calm", calm)
+                .State(Flags.Slow, slow)
+                .Transition("Calm", Flags.Slow, when: Flags.Slow)
+                .Transition(Flags.Slow, "Calm", when: Flags.Slow, value: false),
+        });
     }
 
     private static void Cloud(Runtime rt, Vector2 at, float size)

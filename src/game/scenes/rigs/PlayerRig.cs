@@ -55,7 +55,7 @@ internal static class PlayerRig
         var (bow, main) = PlayerBow.Build(rt, arm!, BowForce);
 
         var multi = rt.CreateObject("Multi-bows", root);
-        multi.Tag = Tags.BowGem;
+        multi.Tag = Tags.PowerUpHolder;
         multi.AddComponent<MultiBows>();
 
         // The body plays this once as each run opens, so it is a soft opening sweep, not a death sting.

@@ -15,13 +15,21 @@ public static class Sounds
     private static readonly ConcurrentDictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } =
-        [nameof(BowLoose), nameof(ArrowHitBody), nameof(ArrowHitWall), nameof(Deflect), nameof(Slide), nameof(MusicLoop), nameof(Crowd)];
+        [
+            nameof(BowLoose), nameof(ArrowHitBody), nameof(ArrowHitWall), nameof(Deflect), nameof(Slide),
+            nameof(PowerUp), nameof(DoubleBow), nameof(Potion), nameof(Shell), nameof(Bomb), nameof(MusicLoop), nameof(Crowd),
+        ];
 
     public static AudioClip BowLoose => Get(nameof(BowLoose));
     public static AudioClip ArrowHitBody => Get(nameof(ArrowHitBody));
     public static AudioClip ArrowHitWall => Get(nameof(ArrowHitWall));
     public static AudioClip Deflect => Get(nameof(Deflect));
     public static AudioClip Slide => Get(nameof(Slide));
+    public static AudioClip PowerUp => Get(nameof(PowerUp));
+    public static AudioClip DoubleBow => Get(nameof(DoubleBow));
+    public static AudioClip Potion => Get(nameof(Potion));
+    public static AudioClip Shell => Get(nameof(Shell));
+    public static AudioClip Bomb => Get(nameof(Bomb));
     public static AudioClip MusicLoop => Get(nameof(MusicLoop));
     public static AudioClip Crowd => Get(nameof(Crowd));
 
@@ -37,6 +45,11 @@ public static class Sounds
         nameof(ArrowHitWall) => ArrowHitWallSound.Render(),
         nameof(Deflect) => DeflectSound.Render(),
         nameof(Slide) => SlideSound.Render(),
+        nameof(PowerUp) => PowerUpSound.Render(),
+        nameof(DoubleBow) => DoubleBowSound.Render(),
+        nameof(Potion) => PotionSound.Render(),
+        nameof(Shell) => ShellSound.Render(),
+        nameof(Bomb) => BombSound.Render(),
         nameof(MusicLoop) => MusicLoopSound.Render(),
         nameof(Crowd) => CrowdSound.Render(),
         _ => throw new ArgumentException($"There is no sound called '{name}'.", nameof(name)),
