@@ -26,13 +26,6 @@ public static class Tags
     public const string Artery_2 = "Artery_2";
     public const string Artery_P = "Artery_P";
 
-    // Pickups, each by the name of the director's template it comes from (what the autoplayer shoots).
-    public const string MBowGem = "MBowGem";
-    public const string MB_1 = "MB_1";
-    public const string MB_2 = "MB_2";
-    public const string S_Potion = "S_Potion";
-    public const string CircleGem = "CircleGem";
-
     // Sound objects.
     public const string S_Arrow = "S_Arrow";
     public const string S_Kill = "S_Kill";
