@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Ragbow.Bench;
+
+/// <summary>What the real window gave beside the bare one, in seconds and frames a second.</summary>
+internal sealed record WindowFigures(string Program, string Display, string Size, int Launches, double Start, double BareStart, double Fps, double BareFps, int FpsFrames);
+
+/// <summary>
+/// Starts the ragbow program and the bench's own bare window as processes, alternately, so that both pay for
+/// a process, the runtime and a window, as a player's launch does: an in-process window would start warm.
+/// A start is a launch that draws one frame and exits, timed from launch to exit, the same for both.
+/// </summary>
+internal static partial class WindowBench
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    /// <summary>Game frames of the frame-rate run: five seconds of play.</summary>
+    public const int FpsGameFrames = 600;
+
+    public static WindowFigures Run(string ragbow, int launches)
+    {
+        var data = Directory.CreateTempSubdirectory("ragbow-bench-");
+        try
+        {
+            var size = FormattableString.Invariant($"{Width}x{Height}");
+            string[] game = ["--window", size, "--seed", "1", "--data-dir", data.FullName];
+            string[] bare = [BareWindow.Mode, size];
+            // One of each first, unmeasured: the disk cache, the font cache and the X server warm up.
+            Launch(ragbow, [.. game, "--frames", "1"]);
+            Launch(Self, [.. bare, "1"]);
+            var starts = new List<double>();
+            var bareStarts = new List<double>();
+            for (var i = 0; i < launches; i++)
+            {
+                starts.Add(Launch(ragbow, [.. game, "--frames", "1"]).Seconds);
+                bareStarts.Add(Launch(Self, [.. bare, "1"]).Seconds);
+            }
+            var (drawn, seconds) = Drawn(Launch(ragbow, [.. game, "--frames", FpsGameFrames.ToString(CultureInfo.InvariantCulture)]).Output);
+            var (bareDrawn, bareSeconds) = Drawn(Launch(Self, [.. bare, drawn.ToString(CultureInfo.InvariantCulture)]).Output);
+            return new WindowFigures(Path.GetFileName(ragbow), Environment.GetEnvironmentVariable("DISPLAY") ?? "?", size, launches,
+                Median(starts), Median(bareStarts), drawn / seconds, bareDrawn / bareSeconds, drawn);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The bench itself, as it was started, to run its bare window.</summary>
+    private static string[] Self
+    {
+        get
+        {
+            var process = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
+            var host = Path.GetFileNameWithoutExtension(process) == "dotnet";
+            return host ? [process, typeof(WindowBench).Assembly.Location] : [process];
+        }
+    }
+
+    private static (double Seconds, string Output) Launch(string program, string[] args) =>
+        Launch(program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? ["dotnet", program] : [program], args);
+
+    private static (double Seconds, string Output) Launch(string[] command, string[] args)
+    {
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in command.Skip(1).Concat(args)) info.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(info) ?? throw new InvalidOperationException($"cannot start {command[0]}");
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var seconds = clock.Elapsed.TotalSeconds;
+        var output = stdout + stderr.Result;
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', command)} {string.Join(' ', args)} exited with {p.ExitCode}: {output.Trim()}");
+        return (seconds, output);
+    }
+
+    private static (int Drawn, double Seconds) Drawn(string output)
+    {
+        var m = DrawnLine().Match(output);
+        if (!m.Success) throw new InvalidOperationException($"no count of drawn frames in: {output.Trim()}");
+        return (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    private static double Median(List<double> xs)
+    {
+        xs.Sort();
+        return xs.Count % 2 == 1 ? xs[xs.Count / 2] : (xs[xs.Count / 2 - 1] + xs[xs.Count / 2]) / 2;
+    }
+
+    [GeneratedRegex(@"(\d+) drawn in ([0-9.]+) s")]
+    private static partial Regex DrawnLine();
+}
