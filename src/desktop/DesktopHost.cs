@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ragbow.Game;
+using Ragbow.Game.Scenes;
 using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
@@ -19,6 +20,10 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         var dataDir = options.DataDir ?? DesktopSettings.DefaultDataDir();
         // A replay plays on the settings it started with and keeps nothing.
         ISettingsStore store = replay != null ? replay.StartingSettings() : DesktopSettings.Open(dataDir, log);
+        // Opening the window takes a few hundred milliseconds of waiting on the display: the faces and
+        // the clips are made meanwhile.
+        var faces = FontRaster.Start();
+        var clips = Task.Run(Sounds.Prepare);
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -26,7 +31,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
             try
             {
-                return RunWindow(store, dataDir, log);
+                return RunWindow(store, dataDir, faces, clips, log);
             }
             finally
             {
@@ -39,7 +44,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         }
     }
 
-    private int RunWindow(ISettingsStore store, string dataDir, Action<string> log)
+    private int RunWindow(ISettingsStore store, string dataDir, Task<FontRaster> raster, Task clips, Action<string> log)
     {
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -47,13 +52,14 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         Rlgl.DisableBackfaceCulling();
 
         using var audio = new RaylibAudioOutput(log);
-        using var fonts = new FontBook(log);
+        using var fonts = new FontBook(raster.Result, log);
         var renderer = new DrawListRenderer(fonts);
 
         var seed = replay?.Seed ?? options.Seed;
         var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
         var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
         var runtime = RagbowGame.CreateRuntime(seed, store, audio, log);
+        clips.Wait();
         runtime.Scenes.LoadNow(scene);
 
         var driver = replay != null

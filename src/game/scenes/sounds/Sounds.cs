@@ -22,6 +22,12 @@ public static class Sounds
     public static AudioClip Deflect => Get(nameof(Deflect));
     public static AudioClip Slide => Get(nameof(Slide));
 
+    /// <summary>Synthesises every clip now, so that a program can do it beside its other start-up work.</summary>
+    public static void Prepare()
+    {
+        foreach (var name in Names) Get(name);
+    }
+
     /// <summary>A freshly synthesised copy of the named clip (the properties share one).</summary>
     public static AudioClip Build(string name) => new(name, Render(name), Synth.SampleRate);
 
