@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Ragbow.Bench;
@@ -10,7 +11,8 @@ internal sealed record WindowFigures(string Program, string Display, string Size
 /// <summary>
 /// Starts the ragbow program and the bench's own bare window as processes, alternately, so that both pay for
 /// a process, the runtime and a window, as a player's launch does: an in-process window would start warm.
-/// A start is a launch that draws one frame and exits, timed from launch to exit, the same for both.
+/// A start is a launch that draws one frame, timed from launch to the line each prints once its frame is
+/// drawn (ragbow's count of frames with <c>--frames</c>), before either closes its window.
 /// </summary>
 internal static partial class WindowBench
 {
@@ -63,19 +65,36 @@ internal static partial class WindowBench
     private static (double Seconds, string Output) Launch(string program, string[] args) =>
         Launch(program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? ["dotnet", program] : [program], args);
 
+    /// <summary>Runs to its end; the seconds from launch to the line that counts the drawn frames.</summary>
     private static (double Seconds, string Output) Launch(string[] command, string[] args)
     {
         var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in command.Skip(1).Concat(args)) info.ArgumentList.Add(a);
+        var output = new StringBuilder();
+        var drawnAt = double.NaN;
         var clock = Stopwatch.StartNew();
-        using var p = Process.Start(info) ?? throw new InvalidOperationException($"cannot start {command[0]}");
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEnd();
+        void Heard(object sender, DataReceivedEventArgs e)
+        {
+            if (e.Data == null) return;
+            lock (output)
+            {
+                if (double.IsNaN(drawnAt) && DrawnLine().IsMatch(e.Data)) drawnAt = clock.Elapsed.TotalSeconds;
+                output.AppendLine(e.Data);
+            }
+        }
+        using var p = new Process { StartInfo = info };
+        p.OutputDataReceived += Heard;
+        p.ErrorDataReceived += Heard;
+        if (!p.Start()) throw new InvalidOperationException($"cannot start {command[0]}");
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
         p.WaitForExit();
-        var seconds = clock.Elapsed.TotalSeconds;
-        var output = stdout + stderr.Result;
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', command)} {string.Join(' ', args)} exited with {p.ExitCode}: {output.Trim()}");
-        return (seconds, output);
+        lock (output)
+        {
+            if (p.ExitCode != 0 || double.IsNaN(drawnAt))
+                throw new InvalidOperationException($"{string.Join(' ', command)} {string.Join(' ', args)} exited with {p.ExitCode}: {output.ToString().Trim()}");
+            return (drawnAt, output.ToString());
+        }
     }
 
     private static (int Drawn, double Seconds) Drawn(string output)

@@ -20,18 +20,29 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         var dataDir = options.DataDir ?? DesktopSettings.DefaultDataDir();
         // A replay plays on the settings it started with and keeps nothing.
         ISettingsStore store = replay != null ? replay.StartingSettings() : DesktopSettings.Open(dataDir, log);
-        // Opening the window takes a few hundred milliseconds of waiting on the display: the faces and
-        // the clips are made meanwhile.
+        // Opening the window takes a few hundred milliseconds of waiting on the display: the faces are
+        // drawn, the clips synthesised and the scene built meanwhile. The game touches no window.
         var faces = FontRaster.Start();
         var clips = Task.Run(Sounds.Prepare);
         try
         {
+            using var audio = new RaylibAudioOutput(log);
+            var seed = replay?.Seed ?? options.Seed;
+            var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
+            var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
+            var game = Task.Run(() =>
+            {
+                clips.Wait();
+                var runtime = RagbowGame.CreateRuntime(seed, store, audio, log);
+                runtime.Scenes.LoadNow(scene);
+                return runtime;
+            });
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
             try
             {
-                return RunWindow(store, dataDir, faces, clips, log);
+                return RunWindow(new Start(faces, game, seed, scene, startingPrefs), audio, dataDir, log);
             }
             finally
             {
@@ -44,27 +55,20 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         }
     }
 
-    private int RunWindow(ISettingsStore store, string dataDir, Task<FontRaster> raster, Task clips, Action<string> log)
+    private int RunWindow(Start start, RaylibAudioOutput audio, string dataDir, Action<string> log)
     {
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Shapes arrive in either winding once y is flipped; both faces are wanted.
         Rlgl.DisableBackfaceCulling();
 
-        using var audio = new RaylibAudioOutput(log);
-        using var fonts = new FontBook(raster.Result, log);
+        using var fonts = new FontBook(start.Faces.GetAwaiter().GetResult(), log);
         var renderer = new DrawListRenderer(fonts);
-
-        var seed = replay?.Seed ?? options.Seed;
-        var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
-        var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
-        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log);
-        clips.Wait();
-        runtime.Scenes.LoadNow(scene);
+        var runtime = start.Game.GetAwaiter().GetResult();
 
         var driver = replay != null
             ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
-            : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(seed, scene, startingPrefs) };
+            : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(start.Seed, start.Scene, start.StartingPrefs) };
         try
         {
             new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(ToggleFullscreen);
@@ -116,4 +120,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         Console.WriteLine(full);
         return true;
     }
+
+    /// <summary>What the start-up made beside the window's opening, and the run it is for.</summary>
+    private sealed record Start(Task<FontRaster> Faces, Task<Runtime> Game, int Seed, int Scene, Dictionary<string, int> StartingPrefs);
 }
