@@ -37,6 +37,7 @@ internal sealed record FrameFigures(
     PlayFigures? Play,
     double Bytes,
     double LibraryBytes,
+    (int Frames, double BytesOutsideLibrary) Quiet,
     double DrawSeconds,
     double DrawBytes,
     (int Gen0, int Gen1, int Gen2) Collections,
@@ -94,6 +95,7 @@ internal static class FrameBench
         long drawBytes = 0;
         long drawTicks = 0;
         var (playFrames, playTime, playLibrary) = (0, 0.0, 0.0);
+        var (quietFrames, quietBytes, madeBefore) = (0, 0L, true);
         var start = clock.GameTime;
         var libraryTime = physics.LibraryStepTime;
         var libraryBytes = physics.LibraryStepBytes;
@@ -103,12 +105,22 @@ internal static class FrameBench
         {
             scenario.Prepare();
             var library = physics.LibraryStepTime;
+            var (made, libraryBytesBefore) = (scenario.Runtime.CreatedCount, physics.LibraryStepBytes);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t = Stopwatch.GetTimestamp();
             scenario.Frame();
             var took = Stopwatch.GetElapsedTime(t).TotalSeconds;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += allocated;
             times[frames++] = took;
+            // A body made in one frame enters the world in the next one's physics.
+            var makes = scenario.Runtime.CreatedCount != made;
+            if (!makes && !madeBefore)
+            {
+                quietFrames++;
+                quietBytes += allocated - (physics.LibraryStepBytes - libraryBytesBefore);
+            }
+            madeBefore = makes;
             if (playFrame != null && playFrame(scenario.Runtime))
             {
                 playFrames++;
@@ -146,6 +158,7 @@ internal static class FrameBench
             playFrame == null || playFrames == 0 ? null : new PlayFigures(playFrames, playTime / playFrames, playLibrary / playFrames),
             bytes / (double)frames,
             (physics.LibraryStepBytes - libraryBytes) / (double)frames,
+            (quietFrames, quietFrames == 0 ? 0 : quietBytes / (double)quietFrames),
             drawTicks / (double)Stopwatch.Frequency / frames,
             drawBytes / (double)frames,
             gc.Collections,

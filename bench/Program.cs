@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Ragbow.Bench;
 
 // The engine's cost per frame, measured beside the physics library's own step in the same frames, and the
@@ -33,6 +34,8 @@ if (args.Length > 0 && double.TryParse(args[0], CultureInfo.InvariantCulture, ou
 var stressSeconds = quick ? 2 : 10;
 var (warmGame, warmWall) = quick ? (2.0, 1.0) : (10.0, 2.0);
 
+// As the ragbow program plays.
+GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 var report = new Report();
 report.Header((quick ? "quick" : "standard") + (cold ? ", cold JIT" : ""));
 if (only is null or "ground")

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using System.Text;
 
 namespace Ragbow.Bench;
@@ -26,7 +27,7 @@ internal sealed class Report
 
     public void Header(string mode)
     {
-        Line($"ragbow bench, {mode}: Release, .NET {Environment.Version}, {Environment.ProcessorCount} cores, {Machine.CpuModel}; game frames of 1/120 s");
+        Line($"ragbow bench, {mode}: Release, .NET {Environment.Version}, {Environment.ProcessorCount} cores, {Machine.CpuModel}; game frames of 1/120 s; GC {GCSettings.LatencyMode}");
         Line($"{"",-44}{"measured",22}   {"target",-12}");
     }
 
@@ -95,6 +96,7 @@ internal sealed class Report
         Row("bytes a frame inside the library's step", $"{f.LibraryBytes:F0} B");
         if (budget) Check("bytes a frame outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B", f.BytesOutsideLibrary < 0.5, "0 B");
         else Row("bytes a frame outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B");
+        Row($"  in frames that make nothing ({f.Quiet.Frames / (double)f.Frames:P0})", $"{f.Quiet.BytesOutsideLibrary:F1} B", "(no object made then or a frame before)");
     }
 
     private void Collections(FrameFigures f, bool budget)

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Raylib_cs;
 using Ragbow.Game;
 using Ragbow.Game.Scenes;
@@ -69,6 +70,8 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         var driver = replay != null
             ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
             : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(start.Seed, start.Scene, start.StartingPrefs) };
+        // Play allocates little; what it does should never wait on a full blocking collection.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         try
         {
             new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(ToggleFullscreen);
