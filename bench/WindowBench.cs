@@ -11,8 +11,9 @@ internal sealed record WindowFigures(string Program, string Display, string Size
 /// <summary>
 /// Starts the ragbow program and the bench's own bare window as processes, alternately, so that both pay for
 /// a process, the runtime and a window, as a player's launch does: an in-process window would start warm.
-/// A start is a launch that draws one frame, timed from launch to the line each prints once its frame is
-/// drawn (ragbow's count of frames with <c>--frames</c>), before either closes its window.
+/// A start is a launch that runs one game frame (<c>--frames 1</c>), timed from launch to the line ragbow
+/// prints once it has drawn it, before it closes its window; the bare one is timed to its line after as
+/// many drawn frames.
 /// </summary>
 internal static partial class WindowBench
 {
@@ -37,13 +38,16 @@ internal static partial class WindowBench
             var bareStarts = new List<double>();
             for (var i = 0; i < launches; i++)
             {
-                starts.Add(Launch(ragbow, [.. game, "--frames", "1"]).Seconds);
-                bareStarts.Add(Launch(Self, [.. bare, "1"]).Seconds);
+                // Ragbow's first drawn frame shows the scene as loaded, before any game frame: the bare
+                // window draws as many as ragbow drew up to its line.
+                var (seconds, output) = Launch(ragbow, [.. game, "--frames", "1"]);
+                starts.Add(seconds);
+                bareStarts.Add(Launch(Self, [.. bare, Drawn(output).Drawn.ToString(CultureInfo.InvariantCulture)]).Seconds);
             }
-            var (drawn, seconds) = Drawn(Launch(ragbow, [.. game, "--frames", FpsGameFrames.ToString(CultureInfo.InvariantCulture)]).Output);
+            var (drawn, fpsSeconds) = Drawn(Launch(ragbow, [.. game, "--frames", FpsGameFrames.ToString(CultureInfo.InvariantCulture)]).Output);
             var (bareDrawn, bareSeconds) = Drawn(Launch(Self, [.. bare, drawn.ToString(CultureInfo.InvariantCulture)]).Output);
             return new WindowFigures(Path.GetFileName(ragbow), Environment.GetEnvironmentVariable("DISPLAY") ?? "?", size, launches,
-                Median(starts), Median(bareStarts), drawn / seconds, bareDrawn / bareSeconds, drawn);
+                Median(starts), Median(bareStarts), drawn / fpsSeconds, bareDrawn / bareSeconds, drawn);
         }
         finally
         {
