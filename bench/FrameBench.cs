@@ -25,29 +25,39 @@ internal interface IScenario
 internal sealed record FrameFigures(
     string Title,
     string Contents,
+    WarmUp WarmUp,
     int Frames,
-    double WarmUpGameSeconds,
-    double WarmUpWallSeconds,
-    bool WaitedForJit,
     double GameSeconds,
     double WallSeconds,
     double MeanSeconds,
+    double P50Seconds,
     double P99Seconds,
     double MaxSeconds,
     double LibraryStepSeconds,
+    PlayFigures? Play,
     double Bytes,
     double LibraryBytes,
+    (int Frames, double BytesOutsideLibrary) Quiet,
     double DrawSeconds,
     double DrawBytes,
-    int Gen0,
-    int Gen1,
-    int Gen2)
+    (int Gen0, int Gen1, int Gen2) Collections,
+    TimeSpan LongestPause,
+    TimeSpan TotalPause)
 {
     public double GameSecondsPerWallSecond => GameSeconds / WallSeconds;
 
     public double OverLibrary => MeanSeconds / LibraryStepSeconds;
 
     public double BytesOutsideLibrary => Bytes - LibraryBytes;
+}
+
+/// <summary>How long the warm-up played, and the engine's share while the JIT was still at work.</summary>
+internal sealed record WarmUp(double GameSeconds, double WallSeconds, bool WaitedForJit, long MethodsCompiled, double OverLibrary);
+
+/// <summary>The frames of real play among the measured ones.</summary>
+internal sealed record PlayFigures(int Frames, double MeanSeconds, double LibraryStepSeconds)
+{
+    public double OverLibrary => MeanSeconds / LibraryStepSeconds;
 }
 
 /// <summary>
@@ -65,8 +75,9 @@ internal static class FrameBench
 
     /// <summary>Plays until both warm-up spans have passed (the JIT does most of its work in wall time, the
     /// scene settles in game time) and, with <paramref name="waitForJit"/>, until the JIT has compiled nothing for
-    /// <see cref="JitQuietSeconds"/>; then measures <paramref name="gameSeconds"/> of game time.</summary>
-    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit = false)
+    /// <see cref="JitQuietSeconds"/>; then measures <paramref name="gameSeconds"/> of game time. With
+    /// <paramref name="playFrame"/>, the frames it accepts are also weighed on their own.</summary>
+    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit, Func<Runtime, bool>? playFrame = null)
     {
         var clock = scenario.Runtime.Clock;
         var physics = scenario.Runtime.Physics;
@@ -74,24 +85,7 @@ internal static class FrameBench
         // the JIT's promotions of everything else back for a while inside them.
         _ = (physics.LibraryStepTime, physics.LibraryStepBytes);
         var drawList = new DrawList();
-        var warmStart = clock.GameTime;
-        var warmWall = Stopwatch.StartNew();
-        var jitCount = JitInfo.GetCompiledMethodCount();
-        var jitQuietSince = 0.0;
-        while (clock.GameTime - warmStart < warmGameSeconds || warmWall.Elapsed.TotalSeconds < warmWallSeconds
-            || (waitForJit && warmWall.Elapsed.TotalSeconds - jitQuietSince < JitQuietSeconds && warmWall.Elapsed.TotalSeconds < JitWaitLimitSeconds))
-        {
-            scenario.Prepare();
-            scenario.Frame();
-            scenario.Runtime.Draw(drawList);
-            if (!waitForJit) continue;
-            var compiled = JitInfo.GetCompiledMethodCount();
-            if (compiled == jitCount) continue;
-            jitCount = compiled;
-            jitQuietSince = warmWall.Elapsed.TotalSeconds;
-        }
-        var warmedFor = clock.GameTime - warmStart;
-        var warmedWall = warmWall.Elapsed.TotalSeconds;
+        var warmUp = WarmUpFor(scenario, drawList, warmGameSeconds, warmWallSeconds, waitForJit);
 
         // Sized up front: the bench's own bookkeeping must not allocate inside the measured run. Twice the
         // frames of the span at full speed, since the game slows time down around a death.
@@ -100,25 +94,46 @@ internal static class FrameBench
         long bytes = 0;
         long drawBytes = 0;
         long drawTicks = 0;
+        var (playFrames, playTime, playLibrary) = (0, 0.0, 0.0);
+        var (quietFrames, quietBytes, madeBefore) = (0, 0L, true);
         var start = clock.GameTime;
         var libraryTime = physics.LibraryStepTime;
         var libraryBytes = physics.LibraryStepBytes;
-        var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var gc = new GcWatch();
         var total = Stopwatch.StartNew();
         while (clock.GameTime - start < gameSeconds - 1e-9 && frames < times.Length)
         {
             scenario.Prepare();
+            var library = physics.LibraryStepTime;
+            var (made, libraryBytesBefore) = (scenario.Runtime.CreatedCount, physics.LibraryStepBytes);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t = Stopwatch.GetTimestamp();
             scenario.Frame();
-            times[frames++] = Stopwatch.GetElapsedTime(t).TotalSeconds;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            var took = Stopwatch.GetElapsedTime(t).TotalSeconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += allocated;
+            times[frames++] = took;
+            // A body made in one frame enters the world in the next one's physics.
+            var makes = scenario.Runtime.CreatedCount != made;
+            if (!makes && !madeBefore)
+            {
+                quietFrames++;
+                quietBytes += allocated - (physics.LibraryStepBytes - libraryBytesBefore);
+            }
+            madeBefore = makes;
+            if (playFrame != null && playFrame(scenario.Runtime))
+            {
+                playFrames++;
+                playTime += took;
+                playLibrary += (physics.LibraryStepTime - library).TotalSeconds;
+            }
 
             before = GC.GetAllocatedBytesForCurrentThread();
             t = Stopwatch.GetTimestamp();
             scenario.Runtime.Draw(drawList);
             drawTicks += Stopwatch.GetTimestamp() - t;
             drawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            gc.Check();
         }
         total.Stop();
 
@@ -130,23 +145,54 @@ internal static class FrameBench
         return new FrameFigures(
             scenario.Title,
             scenario.Contents(),
+            warmUp,
             frames,
-            warmedFor,
-            warmedWall,
-            waitForJit,
             clock.GameTime - start,
             // Headless: the drawing the loop also did is not part of it.
             total.Elapsed.TotalSeconds - drawTicks / (double)Stopwatch.Frequency,
             mean,
+            measured[frames / 2],
             measured[Math.Min(frames - 1, (int)(frames * 0.99))],
             measured[frames - 1],
             (physics.LibraryStepTime - libraryTime).TotalSeconds / frames,
+            playFrame == null || playFrames == 0 ? null : new PlayFigures(playFrames, playTime / playFrames, playLibrary / playFrames),
             bytes / (double)frames,
             (physics.LibraryStepBytes - libraryBytes) / (double)frames,
+            (quietFrames, quietFrames == 0 ? 0 : quietBytes / (double)quietFrames),
             drawTicks / (double)Stopwatch.Frequency / frames,
             drawBytes / (double)frames,
-            GC.CollectionCount(0) - gen0,
-            GC.CollectionCount(1) - gen1,
-            GC.CollectionCount(2) - gen2);
+            gc.Collections,
+            gc.LongestPause,
+            gc.TotalPause);
+    }
+
+    private static WarmUp WarmUpFor(IScenario scenario, DrawList drawList, double warmGameSeconds, double warmWallSeconds, bool waitForJit)
+    {
+        var clock = scenario.Runtime.Clock;
+        var physics = scenario.Runtime.Physics;
+        var warmStart = clock.GameTime;
+        var libraryStart = physics.LibraryStepTime;
+        var warmWall = Stopwatch.StartNew();
+        var jitStart = JitInfo.GetCompiledMethodCount();
+        var jitCount = jitStart;
+        var jitQuietSince = 0.0;
+        long frameTicks = 0;
+        while (clock.GameTime - warmStart < warmGameSeconds || warmWall.Elapsed.TotalSeconds < warmWallSeconds
+            || (waitForJit && warmWall.Elapsed.TotalSeconds - jitQuietSince < JitQuietSeconds && warmWall.Elapsed.TotalSeconds < JitWaitLimitSeconds))
+        {
+            scenario.Prepare();
+            var t = Stopwatch.GetTimestamp();
+            scenario.Frame();
+            frameTicks += Stopwatch.GetTimestamp() - t;
+            scenario.Runtime.Draw(drawList);
+            if (!waitForJit) continue;
+            var compiled = JitInfo.GetCompiledMethodCount();
+            if (compiled == jitCount) continue;
+            jitCount = compiled;
+            jitQuietSince = warmWall.Elapsed.TotalSeconds;
+        }
+        var library = (physics.LibraryStepTime - libraryStart).TotalSeconds;
+        return new WarmUp(clock.GameTime - warmStart, warmWall.Elapsed.TotalSeconds, waitForJit,
+            JitInfo.GetCompiledMethodCount() - jitStart, frameTicks / (double)Stopwatch.Frequency / library);
     }
 }

@@ -1,12 +1,18 @@
 using System.Globalization;
+using System.Runtime;
 using Ragbow.Bench;
 
-// The engine's cost per frame, measured beside the physics library's own step in the same frames.
-//   ragbow-bench [SECONDS] [--quick | --soak | --hash] [--settled] [--only ground|stress]
-// SECONDS: game seconds of the ground arena to measure (60). --quick: a few seconds in all.
-// --soak: ten game minutes of the ground arena, for the gen-2 budget. Exit code 1 when a budget is missed.
-// --settled: the warm-up also lasts until the JIT has compiled nothing for a second.
-// --hash: no timing; the state of both scenes after a fixed number of frames, to compare two builds.
+// The engine's cost per frame, measured beside the physics library's own step in the same frames, and the
+// window's start and frame rate beside a bare Raylib window.
+//   ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash
+// SECONDS: game seconds of the ground arena to measure (600: ten game minutes, for the collections).
+// --quick: a few seconds in all. --cold: measure once two seconds have passed, the JIT still at work.
+// --ragbow: the program to start for the window figures (bench/run passes the published one); they
+// need a display. --hash: no timing; the state of both scenes after a fixed number of frames.
+// Exit code 1 when a target is missed.
+const string Usage = "usage: ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash";
+if (args.Length == 3 && args[0] == BareWindow.Mode && TryParseSize(args[1], out var bw, out var bh) && int.TryParse(args[2], CultureInfo.InvariantCulture, out var bareFrames))
+    return BareWindow.Run(bw, bh, bareFrames);
 if (args.Contains("--hash"))
 {
     using var ground = new GroundArenaScenario();
@@ -15,29 +21,49 @@ if (args.Contains("--hash"))
     return 0;
 }
 var quick = args.Contains("--quick");
-var settled = args.Contains("--settled");
-var soak = args.Contains("--soak");
-var onlyAt = Array.IndexOf(args, "--only");
-var only = onlyAt >= 0 && onlyAt + 1 < args.Length ? args[onlyAt + 1] : null;
-if (args.Contains("--help") || (quick && soak) || (only is not (null or "ground" or "stress")))
+var cold = args.Contains("--cold");
+var only = Option("--only");
+var ragbow = Option("--ragbow");
+if (args.Contains("--help") || (only is not (null or "ground" or "stress" or "window")))
 {
-    Console.WriteLine("usage: ragbow-bench [SECONDS] [--quick | --soak | --hash] [--settled] [--only ground|stress]");
+    Console.WriteLine(Usage);
     return args.Contains("--help") ? 0 : 2;
 }
-var groundSeconds = soak ? Report.SoakGameSeconds : quick ? 5 : 60;
+var groundSeconds = quick ? 20 : Report.GroundGameSeconds;
 if (args.Length > 0 && double.TryParse(args[0], CultureInfo.InvariantCulture, out var given) && given > 0) groundSeconds = given;
 var stressSeconds = quick ? 2 : 10;
 var (warmGame, warmWall) = quick ? (2.0, 1.0) : (10.0, 2.0);
 
+// As the ragbow program plays.
+GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 var report = new Report();
-report.Header((soak ? "soak" : quick ? "quick" : "standard") + (settled ? ", settled JIT" : ""));
+report.Header((quick ? "quick" : "standard") + (cold ? ", cold JIT" : ""));
 if (only is null or "ground")
 {
     using var ground = new GroundArenaScenario();
-    report.Ground(FrameBench.Run(ground, warmGame, warmWall, groundSeconds, settled), soak);
+    report.Ground(FrameBench.Run(ground, warmGame, warmWall, groundSeconds, waitForJit: !cold, PlayFrame.Is));
 }
 if (only is null or "stress")
-    report.Stress(FrameBench.Run(new StressScenario(), 1.0, warmWall, stressSeconds, settled));
+    report.Stress(FrameBench.Run(new StressScenario(), 1.0, warmWall, stressSeconds, waitForJit: !cold));
+if (only is null or "window")
+{
+    if (ragbow == null) report.WindowSkipped("no --ragbow PROGRAM; bench/run passes the published program");
+    else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) report.WindowSkipped("no display; bench/run starts a virtual one");
+    else report.Window(WindowBench.Run(ragbow, quick ? 3 : 7));
+}
 report.Verdict();
 Console.Write(report);
 return report.AllWithinBudget ? 0 : 1;
+
+string? Option(string name)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+}
+
+static bool TryParseSize(string s, out int width, out int height)
+{
+    var parts = s.Split('x');
+    width = height = 0;
+    return parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out width) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out height);
+}

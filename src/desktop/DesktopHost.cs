@@ -1,5 +1,7 @@
+using System.Runtime;
 using Raylib_cs;
 using Ragbow.Game;
+using Ragbow.Game.Scenes;
 using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
@@ -23,14 +25,29 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
             : options.Autoplay ? DesktopSettings.Copy(dataDir, log)
             : DesktopSettings.Open(dataDir, log);
         ISettingsStore host = replay != null || options.Autoplay ? new MemorySettingsStore() : DesktopSettings.OpenHost(dataDir, log);
+        // Opening the window takes a few hundred milliseconds of waiting on the display: the faces are
+        // drawn, the clips synthesised and the scene built meanwhile. The game touches no window.
+        var faces = FontRaster.Start();
+        var clips = Task.Run(Sounds.Prepare);
         try
         {
+            using var audio = new RaylibAudioOutput(log);
+            var seed = replay?.Seed ?? options.Seed;
+            var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
+            var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
+            var game = Task.Run(() =>
+            {
+                clips.Wait();
+                var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host);
+                runtime.Scenes.LoadNow(scene);
+                return runtime;
+            });
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
             try
             {
-                return RunWindow(store, host, dataDir, log);
+                return RunWindow(new Start(faces, game, seed, scene, startingPrefs), audio, dataDir, log);
             }
             finally
             {
@@ -45,26 +62,22 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         }
     }
 
-    private int RunWindow(ISettingsStore store, ISettingsStore host, string dataDir, Action<string> log)
+    private int RunWindow(Start start, RaylibAudioOutput audio, string dataDir, Action<string> log)
     {
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Shapes arrive in either winding once y is flipped; both faces are wanted.
         Rlgl.DisableBackfaceCulling();
 
-        using var audio = new RaylibAudioOutput(log);
-        using var fonts = new FontBook(log);
+        using var fonts = new FontBook(start.Faces.GetAwaiter().GetResult(), log);
         var renderer = new DrawListRenderer(fonts);
-
-        var seed = replay?.Seed ?? options.Seed;
-        var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
-        var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
-        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host);
-        runtime.Scenes.LoadNow(scene);
+        var runtime = start.Game.GetAwaiter().GetResult();
 
         var driver = replay != null ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
             : options.Autoplay ? new FrameDriver(runtime, options.Frames) { Autoplayer = new Autoplayer(runtime) { PlaysAgain = true } }
-            : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(seed, scene, startingPrefs) };
+            : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(start.Seed, start.Scene, start.StartingPrefs) };
+        // Play allocates little; what it does should never wait on a full blocking collection.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         try
         {
             new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(ToggleFullscreen);
@@ -116,4 +129,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         Console.WriteLine(full);
         return true;
     }
+
+    /// <summary>What the start-up made beside the window's opening, and the run it is for.</summary>
+    private sealed record Start(Task<FontRaster> Faces, Task<Runtime> Game, int Seed, int Scene, Dictionary<string, int> StartingPrefs);
 }

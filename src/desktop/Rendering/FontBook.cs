@@ -6,16 +6,13 @@ namespace Ragbow.Desktop;
 /// <summary>The two faces text is drawn in: a system TrueType font where one is found, Raylib's own otherwise.</summary>
 internal sealed class FontBook : IDisposable
 {
-    // Big enough that titles stay sharp at 1080p; mipmaps keep small text smooth.
-    public const int AtlasSize = 96;
-
     private readonly List<Font> loaded = new();
 
-    public FontBook(Action<string> log)
+    /// <summary>Uploads the faces <paramref name="raster"/> drew; needs the window.</summary>
+    public FontBook(FontRaster raster, Action<string> log)
     {
-        var codepoints = Codepoints();
-        Regular = Load(Candidates(bold: false), codepoints, log, "regular");
-        Bold = Load(Candidates(bold: true), codepoints, log, "bold");
+        Regular = Load(raster.Regular, log, "regular");
+        Bold = Load(raster.Bold, log, "bold");
     }
 
     public Font Regular { get; }
@@ -26,22 +23,18 @@ internal sealed class FontBook : IDisposable
     /// <summary>Space between letters at <paramref name="fontSize"/>: a hair, so outlined letters do not touch.</summary>
     public static float Spacing(float fontSize) => fontSize * 0.02f;
 
-    private Font Load(IEnumerable<string> paths, int[] codepoints, Action<string> log, string face)
+    private Font Load(FontRaster.Face? face, Action<string> log, string name)
     {
-        foreach (var path in paths)
+        var font = face?.Upload();
+        if (font is not { } f || f.Texture.Id == 0)
         {
-            if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0) continue;
-            var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            font.Texture = texture;
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            loaded.Add(font);
-            return font;
+            if (font is { } failed) Raylib.UnloadFont(failed);
+            log($"no TrueType {name} font found: using the built-in font");
+            return Raylib.GetFontDefault();
         }
-        log($"no TrueType {face} font found: using the built-in font");
-        return Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        loaded.Add(f);
+        return f;
     }
 
     /// <summary>Where the usual systems keep a clean sans face. Raylib reads .ttf and .otf, not collections.</summary>
@@ -92,16 +85,6 @@ internal sealed class FontBook : IDisposable
         {
             return null;
         }
-    }
-
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193,
-            0x2212, 0x221E, 0x2605, 0x2606, 0x2665, 0x266A, 0x2713, 0x2715, 0x20AC]);
-        return list.ToArray();
     }
 
     public void Dispose()

@@ -18,6 +18,9 @@ public sealed partial class Runtime
     private int buildDepth;
     private bool objectsDirty;
 
+    /// <summary>Scene objects and behaviours created so far: the bench tells the frames that make something from those that do not.</summary>
+    public long CreatedCount => nextSequence;
+
     /// <summary>Live objects in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects
     {

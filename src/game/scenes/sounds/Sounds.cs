@@ -33,6 +33,12 @@ public static class Sounds
     public static AudioClip MusicLoop => Get(nameof(MusicLoop));
     public static AudioClip Crowd => Get(nameof(Crowd));
 
+    /// <summary>Synthesises every clip now, so that a program can do it beside its other start-up work.</summary>
+    public static void Prepare()
+    {
+        foreach (var name in Names) Get(name);
+    }
+
     /// <summary>A freshly synthesised copy of the named clip (the properties share one).</summary>
     public static AudioClip Build(string name) => new(name, Render(name), Synth.SampleRate);
 
