@@ -31,6 +31,8 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         var clips = Task.Run(Sounds.Prepare);
         try
         {
+            // Before the sound device opens, so that its own warnings stay quiet too.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             using var audio = new RaylibAudioOutput(log);
             var seed = replay?.Seed ?? options.Seed;
             var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
@@ -42,7 +44,6 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
                 runtime.Scenes.LoadNow(scene);
                 return runtime;
             });
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
             try
