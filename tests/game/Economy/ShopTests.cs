@@ -153,6 +153,7 @@ public class ShopTests
 
         Assert.Equal(OfferState.InUse, ShopLab.State(game, "Tail 1"));
         Assert.Equal("IN USE", ShopLab.Control(game, "Tail 1 use").Label);
+        Assert.Single(game.Sounds, s => s.Clip == nameof(Scenes.Sounds.Purchase));
         Assert.All(Enumerable.Range(1, 4), n => Assert.True(ShopLab.Control(game, $"Tail {n} buy").CanPress));
     }
 

@@ -32,12 +32,20 @@ internal sealed class OfferCard : Behaviour
     public OfferLooks? Looks;
     public string UseWord = "";
 
+    /// <summary>Played when the offer becomes bought while the card is up.</summary>
+    public AudioSource? Sold;
+
+    private bool seen;
+
     public OfferState Shown { get; private set; }
 
     protected override void Frame()
     {
         if (State == null || Looks == null) return;
+        var was = Shown;
         Shown = State();
+        if (seen && was < OfferState.Owned && Shown >= OfferState.Owned) Sold?.Play();
+        seen = true;
         if (Buy != null)
         {
             Buy.Label = Shown switch { OfferState.Locked => "LOCKED", OfferState.Affordable => "BUY", _ => "BOUGHT" };

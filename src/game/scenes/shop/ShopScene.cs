@@ -26,6 +26,9 @@ public static class ShopScene
         var tails = ShopTails.Build(rt, gold);
         var helmets = ShopUpgrades.Build(rt, gold);
         ShopPreview.Build(rt, tails, helmets);
+
+        var sold = rt.CreateObject("Sound purchase").AddComponent(new AudioSource { Clip = Sounds.Purchase, Volume = 0.7f });
+        foreach (var card in rt.Objects.Select(o => o.GetComponent<OfferCard>()).OfType<OfferCard>()) card.Sold = sold;
     }
 
     /// <summary>The one holder of the gold total in the scene, which every purchase pays from: no copy of it can write over a purchase.</summary>
