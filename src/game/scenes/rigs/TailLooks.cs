@@ -55,9 +55,9 @@ internal static class TailLooks
 
     private static CompositeShape Plume() => new(
     [
-        new ShapePart(new CapsuleShape(1.3f, 0.2f), new Vector2(-0.55f, 0.22f), 160, Fill: Palette.Violet),
-        new ShapePart(new CapsuleShape(1.2f, 0.18f), new Vector2(-0.55f, -0.02f), 178, Fill: Palette.Player, OrderBias: 1),
-        new ShapePart(new CapsuleShape(1.0f, 0.16f), new Vector2(-0.45f, -0.24f), 200, Fill: Palette.Gold, OrderBias: 2),
+        new ShapePart(new CapsuleShape(1.3f, 0.2f), new Vector2(-0.55f, 0.1f), 165, Fill: Palette.Violet),
+        new ShapePart(new CapsuleShape(1.2f, 0.18f), new Vector2(-0.55f, -0.08f), 180, Fill: Palette.Player, OrderBias: 1),
+        new ShapePart(new CapsuleShape(1.0f, 0.16f), new Vector2(-0.45f, -0.26f), 200, Fill: Palette.Gold, OrderBias: 2),
         new ShapePart(new CircleShape(0.12f), Fill: Palette.Gold, OrderBias: 3),
     ]);
 }

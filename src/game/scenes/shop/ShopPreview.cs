@@ -12,7 +12,7 @@ internal static class ShopPreview
     private const float Scale = 130;
     private static readonly Vector2 CardMin = new(ShopScene.Margin, 60);
     private static readonly Vector2 CardSize = new(ShopGrid.Left - 18 - ShopScene.Margin, 882);
-    private static readonly Vector2 Feet = CardMin + new Vector2(CardSize.X / 2 - 20, 250);
+    private static readonly Vector2 Feet = CardMin + new Vector2(CardSize.X / 2 + 4, 250);
     private static readonly Vector2 Head = new(0.02f, 3.05f);
 
     public static void Build(Runtime rt, (SceneObject Object, Bought B1, Bought2 B2, Bought3 B3, Bought4 B4) holders, Helmets helmets)
@@ -34,11 +34,12 @@ internal static class ShopPreview
         show.Rules.Add((tailDefault, () => !equipped.Any(e => e())));
         for (var i = 0; i < 4; i++) show.Rules.Add((tails[i], equipped[i]));
 
+        // The eye peeks out under a helmet, as in the arena.
         Part(rt, card, "Preview archer", Archer(), Vector2.Zero, order + 2);
 
         var helmetLooks = PlayerWounds.HelmetLooks();
         Func<bool>[] worn = [() => helmets.B1 == 1 && helmets.ha == 1, () => helmets.B2 == 1 && helmets.hb == 1, () => helmets.B3 == 1 && helmets.hc == 1];
-        for (var i = 0; i < 3; i++) show.Rules.Add((Part(rt, card, "Preview helmet " + (i + 1), helmetLooks[i], Head, order + 3), worn[i]));
+        for (var i = 0; i < 3; i++) show.Rules.Add((Part(rt, card, "Preview helmet " + (i + 1), helmetLooks[i], Head, order + 9), worn[i]));
     }
 
     /// <summary>A drawn piece of the archer, <paramref name="at"/> in the archer's units above its feet.</summary>
@@ -57,8 +58,8 @@ internal static class ShopPreview
         new ShapePart(new CapsuleShape(1.35f, 0.62f), new Vector2(0, 1.95f), 90, Fill: Palette.Player, OrderBias: 2),
         new ShapePart(new CircleShape(0.42f), Head, Fill: Palette.Face, OrderBias: 3),
         new ShapePart(new ArcShape(0.36f, 0.14f, 10, 170), Head + new Vector2(0, 0.02f), Fill: Palette.PlayerDark, OrderBias: 4),
-        new ShapePart(new CircleShape(0.1f), Head + new Vector2(0.19f, 0.02f), Fill: Rgba.White, OrderBias: 5),
-        new ShapePart(new CircleShape(0.055f), Head + new Vector2(0.23f, 0.02f), Fill: Palette.Ink, OrderBias: 6),
+        new ShapePart(new CircleShape(0.1f), Head + new Vector2(0.19f, 0.02f), Fill: Rgba.White, OrderBias: 8),
+        new ShapePart(new CircleShape(0.055f), Head + new Vector2(0.23f, 0.02f), Fill: Palette.Ink, OrderBias: 9),
         new ShapePart(new RectShape(1.0f, 0.24f, 0.1f), new Vector2(0.55f, 2.42f), Fill: Palette.PlayerDark, OrderBias: 4),
         new ShapePart(new ArcShape(0.8f, 0.09f, -70, 70), new Vector2(0.55f, 2.42f), Fill: Palette.Wood, OrderBias: 5),
     ]);
