@@ -7,7 +7,7 @@ public class StartSceneTests
     [Theory]
     [InlineData(0, null)]
     [InlineData(1, null)]
-    [InlineData(2, "scene 2 (Shop) is not built yet")]
+    [InlineData(2, null)]
     [InlineData(3, "scene 3 (Space) is not built yet")]
     [InlineData(4, "scene 4 (Tutorial) is not built yet")]
     [InlineData(5, "there is no scene 5")]

@@ -34,6 +34,9 @@ public static class GroundArena
         PowerBows.Build(rt, player);
         StaminaBar.Build(rt, player);
         PlayerWounds.Attach(rt, player);
+        PlayerTails.Attach(rt, player);
+        // The helmet shop's keeper: it keeps "HELM" true to what is bought, as in the shop.
+        rt.CreateObject("Helmets").AddComponent<Helmets>();
         EndOfRun.MirrorRunGold(player.Body, Hud.Build(rt, aim: player.Main.TB!.GetComponent<AimCon>()));
         BombZone.Build(rt, floor.AddComponent(Director()));
         ShellKeys(rt);

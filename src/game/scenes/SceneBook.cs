@@ -8,7 +8,7 @@ public static class SceneBook
     public static SceneCatalogue Create() => new SceneCatalogue()
         .Add(SceneIds.Menu, SceneIds.MenuName, MenuScene.Build)
         .Add(SceneIds.Ground, SceneIds.GroundName, GroundArena.Build)
-        .AddPlanned(SceneIds.Shop, SceneIds.ShopName)
+        .Add(SceneIds.Store, SceneIds.ShopName, ShopScene.Build)
         .AddPlanned(SceneIds.Space, SceneIds.SpaceName)
         .AddPlanned(SceneIds.Tutorial, SceneIds.TutorialName);
 }

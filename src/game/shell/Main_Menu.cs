@@ -60,7 +60,7 @@ public sealed class Main_Menu : Behaviour
 
     public IEnumerator<Wait> PassMenu() => PassTo(SceneIds.Menu);
 
-    public IEnumerator<Wait> PassShop() => PassTo(SceneIds.Shop);
+    public IEnumerator<Wait> PassShop() => PassTo(SceneIds.Store);
 
     public IEnumerator<Wait> PlaySpace() => PassTo(SceneIds.Space);
 

@@ -5,7 +5,8 @@ public static class SceneIds
 {
     public const int Menu = 0;
     public const int Ground = 1;
-    public const int Shop = 2;
+    /// <summary>The shop scene: <see cref="Shop"/> is the tail shop behaviour in it.</summary>
+    public const int Store = 2;
     public const int Space = 3;
     public const int Tutorial = 4;
 

@@ -23,6 +23,7 @@ public class ControlPressTests
         { "killed", "Menu" },
         { "stopped", "Play again" },
         { "stopped", "Menu" },
+        { "shop", "Shop menu" },
     };
 
     [Theory]
@@ -50,6 +51,12 @@ public class ControlPressTests
             ShellLab.Menu(game);
             return;
         }
+        if (moment == "shop")
+        {
+            game.Load(SceneIds.Store);
+            game.Frames(1);
+            return;
+        }
         if (moment == "paused") ShellLab.Paused(game);
         else ShellLab.Arena(game);
         if (moment is "killed" or "stopped")
@@ -69,10 +76,13 @@ public class ControlPressTests
                 Passes(game, SceneIds.Ground);
                 Assert.NotSame(body, game.Find<RelaseTheBody>());
                 break;
-            case "Pause menu" or "Menu":
+            case "Shop":
+                Passes(game, SceneIds.Store);
+                break;
+            case "Pause menu" or "Menu" or "Shop menu":
                 Passes(game, SceneIds.Menu);
                 break;
-            case "Play space" or "Tutorial" or "Shop":
+            case "Play space" or "Tutorial":
                 Assert.False(ShellLab.Control(game, control).Interactable);
                 game.Frames(120);
                 Assert.Equal(SceneIds.Menu, game.Runtime.Scenes.ActiveIndex);

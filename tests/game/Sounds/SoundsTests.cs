@@ -18,6 +18,7 @@ public sealed class SoundsTests
         { "Potion", () => Scenes.Sounds.Potion },
         { "Shell", () => Scenes.Sounds.Shell },
         { "Bomb", () => Scenes.Sounds.Bomb },
+        { "Purchase", () => Scenes.Sounds.Purchase },
     };
 
     public static TheoryData<string, Func<AudioClip>, double> Loops => new()

@@ -25,11 +25,7 @@ public static class MenuScene
 
     public static void Build(Runtime rt)
     {
-        rt.Camera.Center = GroundArena.CameraCenter;
-        rt.Camera.HalfHeight = GroundArena.CameraHalfHeight;
-        rt.Camera.Background = Palette.SkyTop;
-        MusicPlayers.Build(rt);
-        Backdrop.Build(rt);
+        Sky(rt);
         Ground(rt);
         Title(rt);
         SoundSwitch.Build(rt, new Vector2(Camera.ReferenceWidth - Margin - SoundSwitchSpot.Size.X, Camera.ReferenceHeight - Margin), aim: null);
@@ -45,6 +41,16 @@ public static class MenuScene
         // The program's first frame: the splash, then the card; back from a run, the card at once.
         (QuelmarW8, WinFadeS)? splash = rt.Clock.Frame == 0 ? MenuSplash.Build(rt) : null;
         Opening(rt, shell, splash);
+    }
+
+    /// <summary>The arena's view and sky, and the music: what the screens outside a run stand on.</summary>
+    internal static void Sky(Runtime rt)
+    {
+        rt.Camera.Center = GroundArena.CameraCenter;
+        rt.Camera.HalfHeight = GroundArena.CameraHalfHeight;
+        rt.Camera.Background = Palette.SkyTop;
+        MusicPlayers.Build(rt);
+        Backdrop.Build(rt);
     }
 
     private static Main_Menu Choices(Runtime rt, Animator passage, Open_D2 records)
@@ -71,7 +77,7 @@ public static class MenuScene
         Bind(rt, play, SceneIds.Ground, shell.Play);
         Bind(rt, space, SceneIds.Space, shell.Space_Play);
         Bind(rt, tutorial, SceneIds.Tutorial, shell.Tutorial);
-        Bind(rt, shop, SceneIds.Shop, shell.Shop);
+        Bind(rt, shop, SceneIds.Store, shell.Shop);
         quit.OnClick.Add(shell.Quit);
         // One passage: the choices go still with the first.
         Button[] passes = [play, space, tutorial, shop];

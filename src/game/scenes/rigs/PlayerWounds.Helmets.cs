@@ -24,6 +24,9 @@ internal static partial class PlayerWounds
     private static readonly Rgba SteelLight = Rgba.Hex("#EEF3F7");
     private static readonly Rgba GoldDark = Rgba.Hex("#C98A00");
 
+    /// <summary>The three helmets' looks by strength, as worn: the shop offers the same.</summary>
+    internal static Shape[] HelmetLooks() => [LeatherCap(), IronHelm(), SteelHelm()];
+
     /// <summary>
     /// The three helmets by strength (one, two, three hits), all hidden: the head puts on the one that
     /// is bought and chosen. One that comes off leaves for the parent of the drop point: the scene itself.
@@ -31,11 +34,12 @@ internal static partial class PlayerWounds
     private static SceneObject[] Helmets(Runtime rt, PlayerRig.Parts player)
     {
         var drop = rt.CreateObject("Helmet drop");
+        var looks = HelmetLooks();
         return
         [
-            Helmet(rt, player, drop, "Leather cap", Tags.Helmet, LeatherCap()),
-            Helmet(rt, player, drop, "Iron helm", Tags.Helmet2, IronHelm()),
-            Helmet(rt, player, drop, "Steel helm", Tags.Helmet3, SteelHelm()),
+            Helmet(rt, player, drop, "Leather cap", Tags.Helmet, looks[0]),
+            Helmet(rt, player, drop, "Iron helm", Tags.Helmet2, looks[1]),
+            Helmet(rt, player, drop, "Steel helm", Tags.Helmet3, looks[2]),
         ];
     }
 

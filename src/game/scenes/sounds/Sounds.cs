@@ -18,6 +18,7 @@ public static class Sounds
         [
             nameof(BowLoose), nameof(ArrowHitBody), nameof(ArrowHitWall), nameof(Deflect), nameof(Slide),
             nameof(PowerUp), nameof(DoubleBow), nameof(Potion), nameof(Shell), nameof(Bomb), nameof(MusicLoop), nameof(Crowd),
+            nameof(Purchase),
         ];
 
     public static AudioClip BowLoose => Get(nameof(BowLoose));
@@ -32,6 +33,7 @@ public static class Sounds
     public static AudioClip Bomb => Get(nameof(Bomb));
     public static AudioClip MusicLoop => Get(nameof(MusicLoop));
     public static AudioClip Crowd => Get(nameof(Crowd));
+    public static AudioClip Purchase => Get(nameof(Purchase));
 
     /// <summary>Synthesises every clip now, so that a program can do it beside its other start-up work.</summary>
     public static void Prepare()
@@ -58,6 +60,7 @@ public static class Sounds
         nameof(Bomb) => BombSound.Render(),
         nameof(MusicLoop) => MusicLoopSound.Render(),
         nameof(Crowd) => CrowdSound.Render(),
+        nameof(Purchase) => PurchaseSound.Render(),
         _ => throw new ArgumentException($"There is no sound called '{name}'.", nameof(name)),
     };
 }
