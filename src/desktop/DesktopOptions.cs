@@ -35,11 +35,16 @@ internal sealed record DesktopOptions
         Escape pauses and resumes a run; F11 toggles fullscreen.
         """;
 
-    /// <summary>The options, or a one-line reason they are wrong. Accepts "--name value" and "--name=value".</summary>
+    /// <summary>
+    /// The options, or a one-line reason they are wrong. Accepts "--name value" and "--name=value"; a
+    /// value that starts with "--" only in the second form, so a forgotten value never swallows the next
+    /// option. An option given twice is refused rather than one of its values silently kept.
+    /// </summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
         var seeded = false;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -53,6 +58,7 @@ internal sealed record DesktopOptions
 
             if (arg is "--help" or "-h" or "--headless" or "--autoplay")
             {
+                if (!given.Add(arg is "-h" ? "--help" : arg)) return (null, $"{arg} is given twice");
                 if (inline != null) return (null, $"{arg} takes no value");
                 o = arg switch
                 {
@@ -65,10 +71,12 @@ internal sealed record DesktopOptions
 
             if (arg is not ("--scene" or "--frames" or "--screenshot" or "--data-dir" or "--seed" or "--window" or "--replay"))
                 return (null, $"unknown option '{args[i]}'");
+            if (!given.Add(arg)) return (null, $"{arg} is given twice");
 
             string value;
             if (inline != null) value = inline;
-            else if (i + 1 < args.Count) value = args[++i];
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+            else if (i + 1 < args.Count) return (null, $"{arg} needs a value, not the option '{args[i + 1]}' (write {arg}={args[i + 1]} if that is the value)");
             else return (null, $"{arg} needs a value");
             if (value.Length == 0) return (null, $"{arg} needs a value");
 

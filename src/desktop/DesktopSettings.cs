@@ -1,3 +1,4 @@
+using Ragbow.Game;
 using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
@@ -14,14 +15,14 @@ internal static class DesktopSettings
     public static ISettingsStore Open(string dataDir, Action<string> log)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
-        return new FileSettingsStore(Path.Combine(dataDir, FileName), log);
+        return new FileSettingsStore(Path.Combine(dataDir, FileName), log, schema: Keys.Schema);
     }
 
     /// <summary>What the file holds, in memory: played on, it writes nothing back.</summary>
     public static MemorySettingsStore Copy(string dataDir, Action<string> log)
     {
         var copy = new MemorySettingsStore();
-        using var file = new FileSettingsStore(Path.Combine(dataDir, FileName), log);
+        using var file = new FileSettingsStore(Path.Combine(dataDir, FileName), log, schema: Keys.Schema);
         foreach (var (key, value) in file.Values) copy.SetInt(key, value);
         return copy;
     }
@@ -30,7 +31,7 @@ internal static class DesktopSettings
     public static ISettingsStore OpenHost(string dataDir, Action<string> log)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
-        return new FileSettingsStore(Path.Combine(dataDir, HostFileName), log);
+        return new FileSettingsStore(Path.Combine(dataDir, HostFileName), log, schema: HostKeys.Schema);
     }
 
     /// <summary>Flushes what is pending and lets the store go.</summary>

@@ -11,6 +11,7 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
     /// <summary>Runs until the window closes or the driver is done.</summary>
     public void Run(Action toggleFullscreen)
     {
+        X11WindowLoss.Install(log);
         var input = new RaylibInput(log);
         var list = new DrawList();
 
@@ -37,7 +38,8 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
             Raylib.EndDrawing();
             drawn++;
 
-            if (!driver.Done && !Raylib.WindowShouldClose()) continue;
+            if (!driver.Done && !Raylib.WindowShouldClose() && !X11WindowLoss.Happened) continue;
+            if (X11WindowLoss.Happened) log("the window was closed by another program; the game closes as if you had");
             if (report)
             {
                 var seconds = clock.Elapsed.TotalSeconds;

@@ -21,7 +21,7 @@ public sealed class GameHost : IDisposable
         if (!(frameSeconds > 0)) throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds, "A frame lasts more than 0 s.");
         FrameSeconds = frameSeconds;
         ISettingsStore? store = null;
-        if (settingsFile != null) store = fileStore = new FileSettingsStore(settingsFile, log.Add);
+        if (settingsFile != null) store = fileStore = new FileSettingsStore(settingsFile, log.Add, schema: Keys.Schema);
         Runtime = RagbowGame.CreateRuntime(seed, store, log: log.Add);
     }
 

@@ -66,6 +66,12 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--replay=r.txt", "--headless", "--screenshot", "r.png" }, "--screenshot")]
     [InlineData(new[] { "--autoplay=yes" }, "--autoplay")]
     [InlineData(new[] { "--autoplay", "--replay", "r.txt" }, "--autoplay")]
+    [InlineData(new[] { "--data-dir", "--frames", "2" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--seed", "--autoplay" }, "--seed needs a value")]
+    [InlineData(new[] { "--frames", "5", "--frames=6" }, "--frames is given twice")]
+    [InlineData(new[] { "--data-dir", "a", "--scene", "1", "--data-dir", "b" }, "--data-dir is given twice")]
+    [InlineData(new[] { "--autoplay", "--autoplay" }, "--autoplay is given twice")]
+    [InlineData(new[] { "-h", "--help" }, "--help is given twice")]
     public void Bad_options_name_what_is_wrong_in_one_line(string[] args, string named)
     {
         var (o, error) = DesktopOptions.Parse(args);
@@ -96,10 +102,11 @@ public class DesktopOptionsTests
     }
 
     [Fact]
-    public void A_value_that_looks_like_an_option_is_still_the_value()
+    public void A_value_that_looks_like_an_option_is_the_value_when_joined_to_its_name()
     {
-        var (o, _) = DesktopOptions.Parse(["--data-dir", "--frames"]);
+        var (o, _) = DesktopOptions.Parse(["--data-dir=--frames"]);
         Assert.Equal("--frames", o!.DataDir);
         Assert.Null(o.Frames);
+        Assert.Equal(-5, DesktopOptions.Parse(["--seed", "-5"]).Options!.Seed);
     }
 }

@@ -46,4 +46,29 @@ public class DesktopSettingsTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_program_repairs_a_hand_edit_by_the_games_own_keys()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ragbow-edit-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, DesktopSettings.FileName), "ragbow-settings 1\n AllGold=-60\nBH1=7\nBest=-1\nHC=1\n");
+            var log = new List<string>();
+
+            var store = DesktopSettings.Open(dir, log.Add);
+            DesktopSettings.Close(store);
+
+            Assert.Equal(-60, store.GetInt("AllGold"));
+            Assert.Equal(0, store.GetInt("BH1"));
+            Assert.Equal(0, store.GetInt("Best"));
+            Assert.Equal(1, store.GetInt("HC"));
+            Assert.Equal(3, log.Count);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

@@ -72,8 +72,8 @@ public abstract class EnemyArcher(bool paysBeforeHit) : Behaviour
         if (bowLook != null) bowLook.Enabled = false;
         var counter = Score?.GetComponent<Counter>();
         if (counter == null) return;
-        counter.Death += 1;
-        counter.Death2 += 1;
+        counter.Death = Tally.Add(counter.Death, 1);
+        counter.Death2 = Tally.Add(counter.Death2, 1);
     }
 
     private void Pay()
@@ -81,8 +81,8 @@ public abstract class EnemyArcher(bool paysBeforeHit) : Behaviour
         if (!Gold_B) return;
         if (Gold != null)
         {
-            Gold.AllGold += Reward;
-            Gold.Gold += Reward;
+            Gold.AllGold = Tally.Add(Gold.AllGold, Reward);
+            Gold.Gold = Tally.Add(Gold.Gold, Reward);
         }
         Gold_B = false;
     }

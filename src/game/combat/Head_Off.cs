@@ -36,8 +36,8 @@ public sealed class Head_Off : Behaviour
         if (!isheadoff || !boost) return;
         if (Gold != null)
         {
-            Gold.AllGold += Bonus;
-            Gold.Gold += Bonus;
+            Gold.AllGold = Tally.Add(Gold.AllGold, Bonus);
+            Gold.Gold = Tally.Add(Gold.Gold, Bonus);
         }
         boost = false;
     }

@@ -31,7 +31,7 @@ public sealed class Gold_C : Behaviour
     public void Addgold()
     {
         var run = Gold;
-        AllGold += run;
-        Gold = run * 2;
+        AllGold = Tally.Add(AllGold, run);
+        Gold = Tally.Add(run, run);
     }
 }

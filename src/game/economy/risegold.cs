@@ -41,7 +41,7 @@ public sealed class risegold : Behaviour
 
     public void Give_Gold()
     {
-        if (let) AllGold += gold;
+        if (let) AllGold = Tally.Add(AllGold, gold);
     }
 }
 #pragma warning restore CS8981

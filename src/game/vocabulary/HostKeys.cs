@@ -1,3 +1,5 @@
+using Ragbow.Platform;
+
 namespace Ragbow.Game;
 
 /// <summary>What the game asks the program running it to remember, apart from its stored keys.</summary>
@@ -5,4 +7,6 @@ public static class HostKeys
 {
     /// <summary>1 once the player has loosed an arrow in any run: the first-shot hint has done its work.</summary>
     public const string ShotOnce = "shot-once";
+
+    public static SettingsSchema Schema { get; } = new(flags: [ShotOnce], counts: []);
 }

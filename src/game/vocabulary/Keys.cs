@@ -1,3 +1,5 @@
+using Ragbow.Platform;
+
 namespace Ragbow.Game;
 
 /// <summary>Every stored-settings key the game reads or writes, exactly as the store holds it.</summary>
@@ -43,4 +45,11 @@ public static class Keys
     public const string First = "First";
     public const string Mute = "Mute";
     public const string MusV = "MusV";
+
+    /// <summary>What the store may repair in a hand-edited file: every flag holds 0 or 1, no score is below 0.
+    /// The gold total keeps its sign.</summary>
+    public static SettingsSchema Schema { get; } = new(
+        flags: [T1A, T2A, T3A, T4A, Tail_E1, Tail_E2, Tail_E3, Tail_E4, BH1, BH2, BH3, HA, HB, HC, HELM,
+            S1, S2, S3, S4, A, B, C, D, First, Mute, MusV],
+        counts: [ScoreC, ScoreC2, Best, Best2]);
 }

@@ -21,6 +21,10 @@ namespace Ragbow.Platform;
 /// Timed routines belong to the object: switching the behaviour off or deactivating the object does
 /// not stop them; removing the object ends them.
 /// </para>
+/// <para>
+/// A step that throws is skipped, and the log tells it once per class and step even while switched
+/// off; a routine that throws ends. Every other step of the frame runs as usual.
+/// </para>
 /// </summary>
 public abstract class Behaviour : Component
 {

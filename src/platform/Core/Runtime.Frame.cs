@@ -29,7 +29,15 @@ public sealed partial class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = frameSteps[i];
-            if (b.IsActiveAndEnabled) b.Frame();
+            if (!b.IsActiveAndEnabled) continue;
+            try
+            {
+                b.Frame();
+            }
+            catch (Exception e) when (Faults.IsGameRule(e))
+            {
+                Faults.Report(b, "frame", e);
+            }
         }
 
         Routines.Resume();
@@ -78,7 +86,15 @@ public sealed partial class Runtime
             for (var i = 0; i < count; i++)
             {
                 var b = physicsSteps[i];
-                if (b.IsActiveAndEnabled) b.Physics();
+                if (!b.IsActiveAndEnabled) continue;
+                try
+                {
+                    b.Physics();
+                }
+                catch (Exception e) when (Faults.IsGameRule(e))
+                {
+                    Faults.Report(b, "physics", e);
+                }
             }
             Physics.Step((float)GameClock.FixedStep);
             Physics.DeliverContacts();

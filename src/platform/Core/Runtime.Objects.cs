@@ -296,7 +296,14 @@ public sealed partial class Runtime
         if (b.IsCreated || !b.Enabled || !b.Object.Exists) return;
         b.IsCreated = true;
         newlyCreated.Add(b);
-        b.Create();
+        try
+        {
+            b.Create();
+        }
+        catch (Exception e) when (Faults.IsGameRule(e))
+        {
+            Faults.Report(b, "creation", e);
+        }
     }
 
     private static void CollectSubtree(SceneObject root, List<SceneObject> into)

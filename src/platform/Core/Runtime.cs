@@ -24,9 +24,10 @@ public sealed partial class Runtime
     {
         options ??= new RuntimeOptions();
         Clock = new GameClock();
-        Routines = new RoutineScheduler(Clock);
         Random = new RandomSource(options.Seed);
         Log = new Log(options.LogSink);
+        Faults = new Faults(Log);
+        Routines = new RoutineScheduler(Clock, Faults);
         Settings = options.Settings ?? new MemorySettingsStore();
         Prefs = new Prefs(Settings);
         HostPrefs = new Prefs(options.HostSettings ?? new MemorySettingsStore());
@@ -56,6 +57,7 @@ public sealed partial class Runtime
     public PhysicsWorld Physics { get; }
     internal UiSystem Ui { get; }
     internal RoutineScheduler Routines { get; }
+    internal Faults Faults { get; }
 
     /// <summary>The look the game gives the engine's shapes and interface; set by the game.</summary>
     public Theme Theme { get; set; } = Theme.Neutral;

@@ -222,17 +222,29 @@ public sealed partial class PhysicsWorld
         {
             var (b, other) = receivers[i];
             if (!b.IsActiveAndEnabled) continue;
-            switch (kind)
+            try
             {
-                case EventKind.Begin when p.Trigger: b.TriggerBegin(other); break;
-                case EventKind.Begin: b.CollisionBegin(other); break;
-                case EventKind.Stay when p.Trigger: b.TriggerStay(other); break;
-                case EventKind.Stay: b.CollisionStay(other); break;
-                case EventKind.End when p.Trigger: b.TriggerEnd(other); break;
-                default: b.CollisionEnd(other); break;
+                Deliver(b, other, kind, p.Trigger);
+            }
+            catch (Exception e) when (Faults.IsGameRule(e))
+            {
+                runtime.Faults.Report(b, "contact", e);
             }
         }
         receivers.Clear();
+    }
+
+    private static void Deliver(Behaviour b, Collider other, EventKind kind, bool trigger)
+    {
+        switch (kind)
+        {
+            case EventKind.Begin when trigger: b.TriggerBegin(other); break;
+            case EventKind.Begin: b.CollisionBegin(other); break;
+            case EventKind.Stay when trigger: b.TriggerStay(other); break;
+            case EventKind.Stay: b.CollisionStay(other); break;
+            case EventKind.End when trigger: b.TriggerEnd(other); break;
+            default: b.CollisionEnd(other); break;
+        }
     }
 
     private static bool Before(Behaviour x, Behaviour y) =>

@@ -10,7 +10,17 @@ namespace Ragbow.Platform;
 /// </summary>
 internal static class SettingsFileFormat
 {
+    private const string Prefix = "ragbow-settings ";
+    private const int Version = 1;
     public const string Header = "ragbow-settings 1";
+
+    /// <summary>Far more than the game's keys fill; a larger file is damaged, and never read whole.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
+    /// <summary>A longer line holds no key the game wrote.</summary>
+    public const int MaxLineBytes = 1024;
+
+    private static readonly char[] Spaces = [' ', '\t'];
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -30,19 +40,28 @@ internal static class SettingsFileFormat
 
     /// <summary>
     /// Reads what can be trusted. With a foreign or unreadable header nothing is; with a good header,
-    /// every well-formed line is, and the rest (including an unended last line: a cut-off file) is counted.
+    /// every well-formed line is, and the rest (including an unended last line: a cut-off file, and a
+    /// line longer than <see cref="MaxLineBytes"/>) is counted. A line the schema refuses is dropped,
+    /// stray spaces are trimmed and a key given twice keeps its last value: each such repair is told.
     /// </summary>
-    public static ParseResult Read(ReadOnlySpan<byte> bytes)
+    public static ParseResult Read(ReadOnlySpan<byte> bytes, SettingsSchema schema)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
-        if (bytes.IsEmpty) return new ParseResult(values, HeaderProblem: "is empty", 0, 0);
+        if (bytes.IsEmpty) return new ParseResult(values, HeaderProblem: "is empty", 0, 0, []);
 
         var headerEnd = bytes.IndexOf((byte)'\n');
         var headerBytes = headerEnd < 0 ? bytes : bytes[..headerEnd];
-        if (!TryDecode(headerBytes, out var header) || header.TrimEnd('\r') != Header)
-            return new ParseResult(values, HeaderProblem: "does not start with the settings header", 0, 0);
+        if (headerBytes.Length > MaxLineBytes || !TryDecode(headerBytes, out var header))
+            return new ParseResult(values, HeaderProblem: "does not start with the settings header", 0, 0, []);
+        header = header.TrimEnd('\r');
+        if (header != Header)
+        {
+            var newer = IsNewerHeader(header) ? header[(Prefix.Length)..] : null;
+            return new ParseResult(values, HeaderProblem: "does not start with the settings header", 0, 0, [], newer);
+        }
 
+        var repairs = new List<string>();
         var badLines = 0;
         var firstBadLine = 0;
         var lineNumber = 1;
@@ -55,15 +74,28 @@ internal static class SettingsFileFormat
             var line = end < 0 ? rest : rest[..end];
             var ended = end >= 0;
             rest = ended ? rest[(end + 1)..] : ReadOnlySpan<byte>.Empty;
-            if (ended && TryDecode(line, out var text) && TryParseLine(text.TrimEnd('\r'), out var key, out var value))
+            if (ended && line.Length <= MaxLineBytes && TryDecode(line, out var text)
+                && TryParseLine(text.TrimEnd('\r'), out var key, out var value, out var trimmed))
             {
+                if (trimmed) repairs.Add($"line {lineNumber}: spaces around \"{key}={value}\" trimmed");
+                if (schema.Problem(key, value) is { } problem)
+                {
+                    repairs.Add($"line {lineNumber}: \"{key}={value}\" dropped ({problem})");
+                    continue;
+                }
+                if (values.ContainsKey(key)) repairs.Add($"line {lineNumber}: \"{key}\" given again; its last value, {value}, is kept");
                 values[key] = value;
                 continue;
             }
             if (badLines++ == 0) firstBadLine = lineNumber;
         }
-        return new ParseResult(values, HeaderProblem: null, badLines, firstBadLine);
+        return new ParseResult(values, HeaderProblem: null, badLines, firstBadLine, repairs);
     }
+
+    private static bool IsNewerHeader(string header) =>
+        header.StartsWith(Prefix, StringComparison.Ordinal)
+        && int.TryParse(header.AsSpan(Prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var version)
+        && version > Version;
 
     private static bool TryDecode(ReadOnlySpan<byte> bytes, out string text)
     {
@@ -79,42 +111,63 @@ internal static class SettingsFileFormat
         }
     }
 
-    private static bool TryParseLine(string line, out string key, out int value)
+    private static bool TryParseLine(string line, out string key, out int value, out bool trimmed)
     {
         key = "";
         value = 0;
-        var raw = new StringBuilder(line.Length);
+        trimmed = false;
+        var split = KeyEnd(line);
+        if (split < 0) return false;
+        // A key's own edge spaces are written escaped, so bare ones come from a hand edit.
+        var keyText = line.AsSpan(0, split);
+        var number = line.AsSpan(split + 1);
+        trimmed = keyText.Trim(Spaces).Length != keyText.Length || number.Trim(Spaces).Length != number.Length;
+        return TryUnescape(keyText.Trim(Spaces), out key)
+            && int.TryParse(number.Trim(Spaces), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>Where the first unescaped '=' stands, or -1.</summary>
+    private static int KeyEnd(string line)
+    {
         for (var i = 0; i < line.Length; i++)
         {
-            var c = line[i];
-            if (c == '=')
-            {
-                key = raw.ToString();
-                return int.TryParse(line.AsSpan(i + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
-            }
+            if (line[i] == '\\') i++;
+            else if (line[i] == '=') return i;
+        }
+        return -1;
+    }
+
+    private static bool TryUnescape(ReadOnlySpan<char> text, out string key)
+    {
+        key = "";
+        var raw = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
             if (c != '\\')
             {
                 if (char.IsControl(c)) return false;
                 raw.Append(c);
                 continue;
             }
-            if (++i >= line.Length) return false;
-            switch (line[i])
+            if (++i >= text.Length) return false;
+            switch (text[i])
             {
                 case '\\': raw.Append('\\'); break;
                 case '=': raw.Append('='); break;
                 case 'n': raw.Append('\n'); break;
                 case 'r': raw.Append('\r'); break;
                 case 't': raw.Append('\t'); break;
-                case 'u' when i + 4 < line.Length
-                    && ushort.TryParse(line.AsSpan(i + 1, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code):
+                case 'u' when i + 4 < text.Length
+                    && ushort.TryParse(text.Slice(i + 1, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code):
                     raw.Append((char)code);
                     i += 4;
                     break;
                 default: return false;
             }
         }
-        return false;
+        key = raw.ToString();
+        return true;
     }
 
     private static void AppendEscaped(StringBuilder text, string key)
@@ -135,7 +188,7 @@ internal static class SettingsFileFormat
                 text.Append(c).Append(key[++i]);
                 continue;
             }
-            if (char.IsControl(c) || char.IsSurrogate(c))
+            if (char.IsControl(c) || char.IsSurrogate(c) || (c == ' ' && (i == 0 || i == key.Length - 1)))
                 text.Append(@"\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
             else
                 text.Append(c);
@@ -143,7 +196,8 @@ internal static class SettingsFileFormat
     }
 
     /// <summary>What a file held: the trusted values, why the whole file was refused, or how many lines were.</summary>
-    public readonly record struct ParseResult(Dictionary<string, int> Values, string? HeaderProblem, int BadLines, int FirstBadLine)
+    public readonly record struct ParseResult(Dictionary<string, int> Values, string? HeaderProblem, int BadLines, int FirstBadLine,
+        IReadOnlyList<string> Repairs, string? NewerVersion = null)
     {
         public bool Damaged => HeaderProblem != null || BadLines > 0;
     }

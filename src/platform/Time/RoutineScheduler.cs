@@ -4,7 +4,7 @@ namespace Ragbow.Platform;
 /// Runs timed routines: the first step at once, later steps when their waits are over, once a frame
 /// after the frame steps. A routine ends with its object, not when its behaviour is switched off.
 /// </summary>
-internal sealed class RoutineScheduler(GameClock clock)
+internal sealed class RoutineScheduler(GameClock clock, Faults faults)
 {
     // Waits are compared with a little slack so that sums of frame times that meet a wait's end
     // exactly (0.5 s at 120 frames a second) end it on that frame despite rounding.
@@ -64,7 +64,20 @@ internal sealed class RoutineScheduler(GameClock clock)
 
     private void Advance(Routine r)
     {
-        if (!r.Body.MoveNext()) { r.Finished = true; return; }
+        bool more;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch (Exception e) when (Faults.IsGameRule(e))
+        {
+            r.Finished = true;
+            // An iterator's class is nested in the behaviour that wrote it.
+            var body = r.Body.GetType();
+            faults.Report((body.DeclaringType ?? body).Name, r.Owner.Name, "routine", e);
+            return;
+        }
+        if (!more) { r.Finished = true; return; }
         var wait = r.Body.Current;
         r.WaitingFor = wait.Kind;
         switch (wait.Kind)

@@ -71,7 +71,7 @@ internal sealed class UiSystem(Runtime runtime)
         if (IndexOf(pointer) >= 0) Release(pointer, null, click: false);
         holds.Add((pointer, button));
         button.Holders++;
-        Run(button.OnPress);
+        Run(button, button.OnPress, "press");
         return true;
     }
 
@@ -84,8 +84,8 @@ internal sealed class UiSystem(Runtime runtime)
         if (only != null && button != only) return;
         holds.RemoveAt(at);
         button.Holders--;
-        Run(button.OnRelease);
-        if (click && button.CanPress) Run(button.OnClick);
+        Run(button, button.OnRelease, "release");
+        if (click && button.CanPress) Run(button, button.OnClick, "click");
     }
 
     private void PointerDown(int pointer, Vector2 at)
@@ -114,10 +114,20 @@ internal sealed class UiSystem(Runtime runtime)
         foreach (var b in buttons) b.HoldLost = false;
     }
 
-    private static void Run(List<Action> bindings)
+    private void Run(Button button, List<Action> bindings, string step)
     {
         // By index: a binding may bind more.
-        for (var i = 0; i < bindings.Count; i++) bindings[i]();
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            try
+            {
+                bindings[i]();
+            }
+            catch (Exception e) when (Faults.IsGameRule(e))
+            {
+                Runtime.Faults.Report(button, step, e);
+            }
+        }
     }
 
     private int IndexOf(int pointer)

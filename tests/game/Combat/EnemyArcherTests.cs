@@ -36,6 +36,24 @@ public class EnemyArcherTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_kill_on_a_total_at_the_integers_end_pays_up_to_it_and_no_further(int slot)
+    {
+        using var lab = new ArcherLab();
+        var archer = lab.Spawn(slot, Spot);
+        lab.Host.Frames(5);
+        lab.Gold.AllGold = 2147483640;
+        lab.Counter.Death = int.MaxValue;
+
+        archer.Part("Arm back").GetComponent<Body_Pieceses>()!.Arrow_Hit = true;
+        lab.Host.Frames(2);
+
+        Assert.Equal((int.MaxValue, 10), (lab.Gold.AllGold, lab.Gold.Gold));
+        Assert.Equal(int.MaxValue, lab.Counter.Death);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 10)]
     public void The_slot_2_archer_pays_in_its_death_frame_and_slot_1_a_frame_later(int slot, int goldInDeathFrame)

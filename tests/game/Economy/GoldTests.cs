@@ -121,4 +121,26 @@ public class GoldTests
         Assert.Equal(0, control.che);
         Assert.False(control.let);
     }
+
+    [Fact]
+    public void Addgold_and_a_grant_near_the_integers_end_stop_there()
+    {
+        var lab = new EconomyLab((Keys.AllGold, int.MaxValue - 50));
+        lab.Load(EconomyLab.Ground);
+        var gold = lab.Gold;
+        gold.Gold = int.MaxValue - 5;
+        gold.Addgold();
+        lab.Frames(1);
+        Assert.Equal((int.MaxValue, int.MaxValue), (gold.Gold, lab.Prefs.GetInt(Keys.AllGold)));
+
+        var granted = new EconomyLab((Keys.AllGold, int.MaxValue - 10));
+        granted.Load(EconomyLab.Empty);
+        var grant = granted.Runtime.CreateObject("Grant").AddComponent(new risegold());
+        grant.goldb = grant.Object;
+        for (var i = 0; i < 3; i++) grant.Riseche();
+        granted.Frames(1);
+        grant.Give_Gold();
+        granted.Frames(1);
+        Assert.Equal(int.MaxValue, granted.Prefs.GetInt(Keys.AllGold));
+    }
 }

@@ -28,6 +28,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         { "arrow 🎯 target", 11 },
         { "lone \ud800 surrogate \udc00", 12 },
         { @"\u0041 looks escaped", 13 },
+        { " edge spaces\t ", 14 },
         { "Max", int.MaxValue },
         { "Min", int.MinValue },
     };
@@ -120,7 +121,8 @@ public sealed class FileSettingsStoreTests : IDisposable
         { "no value", Bytes("ragbow-settings 1\nCoins\nBest=\nLevel=2\n"), ["Level=2"] },
         { "bad escape", Bytes("ragbow-settings 1\nCo\\ins=1\nLevel=2\n"), ["Level=2"] },
         { "foreign header", Bytes("[settings]\nCoins=5\n"), [] },
-        { "newer version", Bytes("ragbow-settings 2\nCoins=5\n"), [] },
+        { "a line longer than any key", Bytes("ragbow-settings 1\nCoins=5\n" + new string('k', 2000) + "=1\nBest=3\n"), ["Coins=5", "Best=3"] },
+        { "larger than any settings file", Bytes("ragbow-settings 1\nCoins=5\n" + new string('x', 70_000) + "\nBest=3\n"), ["Coins=5"] },
     };
 
     [Theory]
@@ -148,6 +150,72 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Equal(1, restarted.GetInt("Played"));
         foreach (var (key, value) in Expected(trusted))
             Assert.Equal(value, restarted.GetInt(key));
+    }
+
+    [Fact]
+    public void A_full_disk_never_loses_what_a_damaged_file_held()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        byte[] damaged = [.. Bytes("ragbow-settings 1\nAllGold=60\n"), 0xFF, (byte)'\n'];
+        File.WriteAllBytes(SettingsPath, damaged);
+
+        using (var full = new FileSettingsStore(SettingsPath, logLines.Add, 0.25, null, _ => throw new IOException("No space left on device")))
+        {
+            Assert.Equal(60, full.GetInt("AllGold"));
+            full.SetInt("AllGold", 70);
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(SettingsPath));
+        Assert.Contains(logLines, line => line.Contains("No space left", StringComparison.Ordinal));
+        using var next = Open();
+        Assert.Equal(60, next.GetInt("AllGold"));
+    }
+
+    [Fact]
+    public void A_file_from_a_newer_version_is_kept_as_it_is()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        var newer = Bytes("ragbow-settings 2\nCoins=5\n");
+        File.WriteAllBytes(SettingsPath, newer);
+
+        using (var store = Open())
+        {
+            store.SetInt("Coins", 9);
+            store.Flush();
+            Assert.Equal(9, store.GetInt("Coins"));
+        }
+
+        Assert.Contains("newer version", Assert.Single(logLines), StringComparison.Ordinal);
+        Assert.Equal(newer, File.ReadAllBytes(SettingsPath));
+        Assert.False(File.Exists(SettingsPath + ".damaged-1"));
+    }
+
+    public static TheoryData<string, string, string[]> HandEdits => new()
+    {
+        { " AllGold=60\n", "spaces", ["AllGold=60"] },
+        { "AllGold = -60 \t\n", "spaces", ["AllGold=-60"] },
+        { "AllGold=5\nAllGold=7\n", "given again", ["AllGold=7"] },
+        { "BH1=7\n", "flag", [] },
+        { "BH1=1\nBH1=-1\n", "flag", ["BH1=1"] },
+        { "Best=-3\n", "below 0", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandEdits))]
+    public void Each_repair_of_a_hand_edit_is_told_once_and_written_back(string lines, string told, string[] kept)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, "ragbow-settings 1\nLevel=2\n" + lines);
+        var schema = new SettingsSchema(flags: ["BH1"], counts: ["Best"]);
+
+        using (var store = new FileSettingsStore(SettingsPath, logLines.Add, schema: schema))
+            Assert.Equal(Expected(["Level=2", .. kept]), store.Values);
+
+        Assert.Contains(told, Assert.Single(logLines), StringComparison.Ordinal);
+        logLines.Clear();
+        using var again = new FileSettingsStore(SettingsPath, logLines.Add, schema: schema);
+        Assert.Empty(logLines);
+        Assert.Equal(Expected(["Level=2", .. kept]), again.Values);
     }
 
     [Fact]
