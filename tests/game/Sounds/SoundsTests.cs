@@ -18,6 +18,8 @@ public sealed class SoundsTests
         { "Potion", () => Scenes.Sounds.Potion },
         { "Shell", () => Scenes.Sounds.Shell },
         { "Bomb", () => Scenes.Sounds.Bomb },
+        { "BlackHole", () => Scenes.Sounds.BlackHole },
+        { "Crack", () => Scenes.Sounds.Crack },
     };
 
     public static TheoryData<string, Func<AudioClip>, double> Loops => new()

@@ -31,6 +31,8 @@ internal static partial class PlayerWounds
     private static SceneObject[] Helmets(Runtime rt, PlayerRig.Parts player)
     {
         var drop = rt.CreateObject("Helmet drop");
+        // In space a helmet knocked off floats away.
+        if (player.SpaceBow != null) drop.Tag = Tags.SpaceC;
         return
         [
             Helmet(rt, player, drop, "Leather cap", Tags.Helmet, LeatherCap()),
