@@ -43,7 +43,7 @@ public sealed class Blackhole : Behaviour
     protected override void TriggerBegin(Collider other)
     {
         if (other.Object.Tag is not (Tags.S_Arrow or Tags.En_Ar)) return;
-        Object.Tag = Tags.Blackhole;
+        Object.Tag = Tags.WokenHole;
         StartRoutine(Wait(AwakeSeconds));
     }
 

@@ -50,7 +50,7 @@ public sealed class Meteor : Behaviour
             S_Crack?.Play();
             Crash();
         }
-        else if (tag == Tags.EventHorizon)
+        else if (tag == Tags.HoleCore)
         {
             Destroy(Object);
         }

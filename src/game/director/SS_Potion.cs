@@ -29,8 +29,8 @@ public sealed class SS_Potion() : Pickup(4)
     {
         base.TriggerBegin(other);
         var tag = other.Object.Tag;
-        if (tag == Tags.Blackhole && rb != null) rb.BodyType = BodyType.Dynamic;
-        if (tag == Tags.EventHorizon) Collect();
+        if (tag == Tags.WokenHole && rb != null) rb.BodyType = BodyType.Dynamic;
+        if (tag == Tags.HoleCore) Collect();
     }
 
     protected override void Collect()

@@ -79,7 +79,7 @@ public static class HazardTemplates
         pull.SetActive(false);
 
         var core = rt.CreateObject("Event horizon", hole);
-        core.Tag = Tags.EventHorizon;
+        core.Tag = Tags.HoleCore;
         core.AddComponent(new CircleCollider { Radius = CoreRadius, IsTrigger = true });
         core.AddComponent<EventHorizon>();
 
@@ -91,7 +91,7 @@ public static class HazardTemplates
     private static void BuildMeteor(SceneObject meteor)
     {
         var rt = meteor.Runtime;
-        meteor.Tag = Tags.Meteor;
+        meteor.Tag = Tags.MeteorRock;
         meteor.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, GravityScale = 0, Mass = 2, AngularVelocity = 90 });
         meteor.AddComponent(new CircleCollider { Radius = MeteorRadius, IsTrigger = true });
 
