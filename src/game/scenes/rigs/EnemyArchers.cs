@@ -25,9 +25,10 @@ public static partial class EnemyArchers
 
     /// <summary>
     /// The space archers' aiming lead: their bows are weaker (70 and 110) and their arrows last 2 s, so the
-    /// line is longer, 0.0095 × 70 / 0.05 = 13.3 and 20.9 units a second, across the gap within their life.
+    /// line is longer: 0.0065 × 70 / 0.05 = 9.1 and 14.3 units a second. Slot 2's reach the player from
+    /// anywhere within their life; slot 1's only from the nearer part of its box, high up.
     /// </summary>
-    public const float SpaceAimLead = 0.0095f;
+    public const float SpaceAimLead = 0.0065f;
 
     /// <summary>Slot 1 in space: the same archer with <see cref="En1S_Shot"/> and <see cref="EnS_AF"/>, on a floating rock.</summary>
     public static readonly Template Slot1S = new("Space archer 1", root => Build(root, second: false, space: true));

@@ -92,7 +92,7 @@ public static class HazardTemplates
     {
         var rt = meteor.Runtime;
         meteor.Tag = Tags.MeteorRock;
-        meteor.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, GravityScale = 0, Mass = 2, AngularVelocity = 90 });
+        meteor.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, GravityScale = 0, Mass = 2, FreezeRotation = true });
         meteor.AddComponent(new CircleCollider { Radius = MeteorRadius, IsTrigger = true });
 
         var glow = rt.CreateObject("Glow", meteor);
@@ -127,7 +127,8 @@ public static class HazardTemplates
         mark.Tag = Tags.MeteorC;
         mark.AddComponent(new CircleCollider { Radius = 0.2f, IsTrigger = true });
 
-        var flying = new AnimationClip(0.1);
+        // The rock tumbles; the glow's tail stays behind it, to the right, whence it comes.
+        var flying = new AnimationClip(1.5, loop: true).Rotation("Rock", (0, 0), (1.5, 360));
         var crash = new AnimationClip(0.5).Scale("Rock", (0, 1), (0.15, 1.3), (0.5, 0.1)).Active("Rock", (0.5, false));
         meteor.AddComponent(new Animator
         {
