@@ -52,6 +52,35 @@ public sealed partial class Autoplayer
         }
     }
 
+    /// <summary>
+    /// In space arrows fly straight: it points at the target, and asks for a shot once the bow is ready, the
+    /// arm on target and the bar above its floor, so that no request is left pending or dropped. Meteors
+    /// count among the things to shoot first, as they fly at it.
+    /// </summary>
+    private void ShootInSpace(InputFrame input)
+    {
+        var camera = runtime.Camera;
+        var target = pickup ?? archer;
+        if (spaceBow == null || target == null)
+        {
+            pointer = camera.WorldToScreen(Idle);
+            return;
+        }
+        var at = camera.WorldToScreen(target.Value);
+        var settled = spaceArm is { Enabled: true, CanFallow: true } &&
+            MathF.Abs(Angles.Delta(spaceArm.Transform.Rotation, PointerFollow.AngleToward(spaceArm.Transform, camera, at))) < OnTarget;
+        var bar = runtime.Find<S_Stamina>();
+        if (spaceBow is { canShot: true, Enabled: true, Accelarator: false } && bar is not { CurrentS: <= StaminaGauge.Floor } && settled)
+        {
+            Click(input, down: true, at);
+            Shots++;
+        }
+        else
+        {
+            pointer = at;
+        }
+    }
+
     /// <summary>Presses PLAY AGAIN, as a person would click it, once the end panel has been up a moment.</summary>
     private void AfterDeath(InputFrame input)
     {

@@ -8,9 +8,11 @@ public sealed partial class Autoplayer
 {
     private readonly List<SceneObject> incoming = new();
     private RelaseTheBody? body;
-    private Redeye? redeye;
+    private Dodger? redeye;
     private ModShot? bow;
     private AF? arm;
+    private S_Shooting? spaceBow;
+    private S_AF? spaceArm;
     private Vector2? pickup;
     private Vector2? bomb;
     private Vector2? archer;
@@ -22,10 +24,13 @@ public sealed partial class Autoplayer
         if (body is not { Object.Exists: true })
         {
             body = runtime.Find<RelaseTheBody>();
-            redeye = runtime.Find<Redeye>();
+            redeye = runtime.Find<Dodger>();
             bow = runtime.Find<ModShot>();
             arm = ArmOf(bow);
+            spaceBow = runtime.Find<S_Shooting>();
+            spaceArm = null;
         }
+        spaceArm ??= runtime.Find<S_AF>();
         // The run-start hold switches the arm off for a moment, and a lookup sees enabled behaviours only;
         // the extra bows have arms of their own. The arm is the one that draws the main bow.
         arm ??= ArmOf(bow);
@@ -39,6 +44,7 @@ public sealed partial class Autoplayer
             var tag = o.Tag;
             if (!o.ActiveInHierarchy) continue;
             if (o.GetComponent<Pickup>() != null) pickup ??= Shootable(o);
+            if (o.GetComponent<Meteor>() is { } rock && rock.glow is { ActiveSelf: true }) pickup ??= Shootable(o);
             if (tag == Tags.Untagged) continue;
             if (ArrowSteps.IsEnemyArrow(tag) || tag == Tags.SD_Ar) incoming.Add(o);
             else if (tag == Tags.Bomb && o.Layer == Layers.DormantBomb) bomb ??= Shootable(o);

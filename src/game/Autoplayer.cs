@@ -45,9 +45,9 @@ public sealed partial class Autoplayer(Runtime runtime)
         else
         {
             Dodge(input);
-            // The space arena's bow looses on its fire control's request; that arena is not built, so the
-            // ground bow is the only one played. The fire control's turn comes here, beside Shoot, once it is.
-            if (!releasing) Shoot(input);
+            // The space bow looses on a request from the field, the ground bow on the press itself.
+            if (!releasing && spaceBow != null) ShootInSpace(input);
+            else if (!releasing) Shoot(input);
         }
         input.MousePosition = pointer;
         input.MouseHeld = buttonDown;

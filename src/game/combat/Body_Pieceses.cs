@@ -12,12 +12,12 @@ public sealed class Body_Pieceses : Behaviour
     {
         var tag = other.Object.Tag;
         if (tag is Tags.PlayerArrow or Tags.SD_Ar) Arrow_Hit = true;
-        if (tag is Tags.Bomb or Tags.Blackhole)
+        if (tag is Tags.Bomb or Tags.WokenHole)
         {
             Bomb = true;
             Object.Layer = Layers.Spent;
         }
-        if (tag == Tags.Meteor) Bomb = true;
+        if (tag == Tags.MeteorRock) Bomb = true;
         if (tag == Tags.S_Arrow) Arrow_Hit = true;
     }
 }

@@ -28,7 +28,7 @@ public sealed class Head_Off : Behaviour
             Object.Layer = Layers.Spent;
             isheadoff = true;
         }
-        if (tag is Tags.Blackhole or Tags.Bomb && rb != null) rb.Mass = 1;
+        if (tag is Tags.WokenHole or Tags.Bomb && rb != null) rb.Mass = 1;
     }
 
     protected override void Frame()

@@ -45,8 +45,8 @@ public sealed class Helmet_Behe : Behaviour
             helmetResist++;
             if (AtLimit) KnockOff(releaseHead: true);
         }
-        if (tag == Tags.Meteor) KnockOff(releaseHead: false);
-        if (tag == Tags.EventHorizon) Expose();
+        if (tag == Tags.MeteorRock) KnockOff(releaseHead: false);
+        if (tag == Tags.HoleCore) Expose();
     }
 
     protected override void Frame()

@@ -25,6 +25,9 @@ public abstract class Pickup(float lifetime) : Behaviour
     /// <summary>True for a pickup the tutorial keeps until it is shot.</summary>
     protected virtual bool Permanent => false;
 
+    /// <summary>The arrow that collects it: the player's ground arrow, unless the kind is a space one.</summary>
+    protected virtual string CollectorTag => Tags.PlayerArrow;
+
     protected override void Create()
     {
         wall_c = FindWithTag(Tags.D_Wall)?.GetComponent<Wall_C>();
@@ -37,7 +40,7 @@ public abstract class Pickup(float lifetime) : Behaviour
 
     protected override void TriggerBegin(Collider other)
     {
-        if (other.Object.Tag != Tags.PlayerArrow || player is not { dead: false }) return;
+        if (other.Object.Tag != CollectorTag || player is not { dead: false }) return;
         Collect();
         LeavePop();
         Destroy(Object);

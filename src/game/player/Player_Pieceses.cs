@@ -17,8 +17,8 @@ public sealed class Player_Pieceses : Behaviour
             hit.Tag = Tags.Untagged;
             if (rlb != null) rlb.arrow += IsHead ? 2 : 1;
         }
-        if (hit.Tag == Tags.EventHorizon) Object.Layer = Layers.Spent;
-        if (hit.Tag == Tags.Meteor) bomb = true;
+        if (hit.Tag == Tags.HoleCore) Object.Layer = Layers.Spent;
+        if (hit.Tag == Tags.MeteorRock) bomb = true;
     }
 
     private bool IsHead => GetComponent<HeadP_off>() != null || GetComponent<S_HeadPoff>() != null;

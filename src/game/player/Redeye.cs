@@ -1,85 +1,10 @@
-using Ragbow.Platform;
-
 namespace Ragbow.Game;
 
-/// <summary>
-/// The dodge controller: runs the jump (1 s) and the bend (0.8 s) on the player's animator, started by
-/// the controls or the Space and W keys, and locks both controls while a move runs.
-/// </summary>
-public sealed class Redeye : Behaviour
+/// <summary>The ground arena's dodge controller, which also says whether a jump is under way.</summary>
+public sealed class Redeye : Dodger
 {
-    public const float JumpSeconds = 1f;
-    public const float BendSeconds = 0.8f;
-    public const float StartDelay = 0.88f;
-
-    public SceneObject? JumpB;
-    public SceneObject? BendB;
-    public SceneObject? Head;
-    public Animator? anim;
-    public bool t_jump = true;
-    public bool t_bend = true;
-
     /// <summary>Not mid-jump. Until the first jump it keeps the scene's value, true unless told otherwise.</summary>
     public bool red = true;
 
-    public bool Bender;
-    public bool Jumper;
-
-    protected override void Create() => StartRoutine(StarW(StartDelay));
-
-    protected override void Frame()
-    {
-        // A frozen game (paused, or after a death) takes no moves: a key pressed then would play on resume.
-        if (Time.Scale == 0) return;
-        if (t_jump && Input.GetKeyDown(Key.Space)) StartRoutine(Waiter(JumpSeconds));
-        if (t_bend && Input.GetKeyDown(Key.W)) StartRoutine(Waiter2(BendSeconds));
-    }
-
-    /// <summary>Jumps whatever <see cref="t_jump"/> says: a second call mid-jump runs a second jump routine.</summary>
-    public void Jumped() => StartRoutine(Waiter(JumpSeconds));
-
-    public void Bended() => StartRoutine(Waiter2(BendSeconds));
-
-    public IEnumerator<Wait> StarW(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        anim?.SetBool(Flags.Start, true);
-    }
-
-    public IEnumerator<Wait> Waiter(float seconds)
-    {
-        Interactable(BendB, JumpB, false);
-        HeadFollows(false);
-        t_jump = false;
-        anim?.SetBool(Flags.Jump, true);
-        red = false;
-        yield return Wait.Seconds(seconds);
-        red = true;
-        anim?.SetBool(Flags.Jump, false);
-        t_jump = true;
-        HeadFollows(true);
-        Interactable(JumpB, BendB, true);
-    }
-
-    public IEnumerator<Wait> Waiter2(float seconds)
-    {
-        Interactable(BendB, JumpB, false);
-        t_bend = false;
-        anim?.SetBool(Flags.Bend, true);
-        yield return Wait.Seconds(seconds);
-        anim?.SetBool(Flags.Bend, false);
-        t_bend = true;
-        Interactable(JumpB, BendB, true);
-    }
-
-    private void HeadFollows(bool on)
-    {
-        if (Head?.GetComponent<HeadP_off>() is { } head) head.fallow = on;
-    }
-
-    private static void Interactable(SceneObject? first, SceneObject? second, bool interactable)
-    {
-        if (first?.GetComponent<Button>() is { } a) a.Interactable = interactable;
-        if (second?.GetComponent<Button>() is { } b) b.Interactable = interactable;
-    }
+    protected override void InTheAir(bool airborne) => red = !airborne;
 }

@@ -11,7 +11,7 @@ public sealed class StaminaLook : Behaviour
     /// <summary>Below this a single shot's wait at 120 frames a second can take the bar to its floor.</summary>
     public const float LowMark = 0.6f;
 
-    public Stamina? Bar;
+    public StaminaGauge? Bar;
     public Image? Fill;
     public Image? Track;
     public Image? Panel;
@@ -27,7 +27,8 @@ public sealed class StaminaLook : Behaviour
     protected override void Frame()
     {
         if (Bar == null) return;
-        var locked = Bar.Mod?.GetComponent<ModShot>() is { stc: false };
+        // The ground bow's own gate; the space bar drops requests whenever it is at the floor.
+        var locked = Bar is Stamina ground ? ground.Mod?.GetComponent<ModShot>() is { stc: false } : Bar.CurrentS <= StaminaGauge.Floor;
         if (Fill != null) Fill.Color = locked ? Locked : Bar.CurrentS <= LowMark ? Low : Full;
         Bolt?.SetActive(!locked);
         Padlock?.SetActive(locked);

@@ -1,74 +1,40 @@
-using Ragbow.Platform;
-
 namespace Ragbow.Game;
 
 /// <summary>
-/// The switch board on a control of its own: presses and the jump call it to stop and restart the arm's
-/// following and the loose sound, and it asks for the loose sound. While a jump or a bend press is under
-/// way it is busy, and then gives back nothing but the arm.
+/// The ground switch board: it asks for the loose sound, and while busy gives back nothing but the arm.
 /// </summary>
-public sealed class StopFallow2 : Behaviour
+public sealed class StopFallow2 : SwitchBoard
 {
-    public const float ButtonLock = 0.5f;
-
     public Redeye? Red;
     public AF? af;
     public Shooting? Sh;
-    public bool JumP;
 
-    private bool Busy => (Red?.Jumper ?? false) || (Red?.Bender ?? false) || JumP;
-
-    public void EnterJ()
-    {
-        JumP = true;
-        Enter();
-    }
-
-    public void ExitJ() => JumP = false;
-
-    public void Enter()
-    {
-        if (af != null) af.CanFallow = false;
-        if (Sh != null) Sh.Enabled = false;
-    }
+    protected override Dodger? Dodge => Red;
 
     public void Exit()
     {
-        if (!Busy && Sh != null) Sh.Enabled = true;
+        if (!Busy) BowOn(true);
     }
 
     public void SAF()
     {
         if (Busy) return;
-        if (af != null) af.CanFallow = true;
-        if (Sh != null) Sh.Enabled = true;
+        Follow(true);
+        BowOn(true);
     }
 
-    public void Shot()
+    protected override void Follow(bool following)
     {
-        if (af != null) af.CanFallow = true;
-        if (!Busy && Sh != null) Sh.Accelarator = true;
+        if (af != null) af.CanFallow = following;
     }
 
-    public void Benderr()
+    protected override void BowOn(bool running)
     {
-        if (Red != null) Red.Bender = true;
+        if (Sh != null) Sh.Enabled = running;
     }
 
-    public void UnBenderr()
+    protected override void AskShot()
     {
-        if (Red != null) Red.Bender = false;
-    }
-
-    public void SEnter()
-    {
-        if (GetComponent<Button>() is { } own) own.Interactable = false;
-        StartRoutine(Wait(ButtonLock));
-    }
-
-    public IEnumerator<Wait> Wait(float seconds)
-    {
-        yield return Platform.Wait.Seconds(seconds);
-        if (GetComponent<Button>() is { } own) own.Interactable = true;
+        if (Sh != null) Sh.Accelarator = true;
     }
 }

@@ -3,7 +3,7 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game.Scenes;
 
-/// <summary>The three arrow kinds: the player's, the enemy's and the two-sided one.</summary>
+/// <summary>The arrow kinds: the player's, the enemy's and the two-sided one, and the space twins of the first two.</summary>
 public static class ArrowTemplates
 {
     public const float Length = 1.15f;
@@ -14,6 +14,9 @@ public static class ArrowTemplates
 
     public static readonly Template Player = Make("Arrow", Tags.PlayerArrow, Palette.Player, static o => o.AddComponent<Arrow>());
     public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), EnemyGravityScale);
+    /// <summary>The space arrows fly straight: their bows remove them 2 s after the loosing.</summary>
+    public static readonly Template Space = Make("S_Arrow", Tags.S_Arrow, Palette.Player, static o => o.AddComponent<Arrow>(), gravityScale: 0);
+    public static readonly Template SpaceEnemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), gravityScale: 0);
     public static readonly Template TwoSided = Make("SDArrow", Tags.SD_Ar, Palette.Violet, static o => o.AddComponent<SDArrow>());
 
     private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1) => new(name, arrow =>

@@ -37,7 +37,7 @@ public static class GroundArena
         PlayerTails.Attach(rt, player);
         // The helmet shop's keeper: it keeps "HELM" true to what is bought, as in the shop.
         rt.CreateObject("Helmets").AddComponent<Helmets>();
-        EndOfRun.MirrorRunGold(player.Body, Hud.Build(rt, aim: player.Main.TB!.GetComponent<AimCon>()));
+        EndOfRun.MirrorRunGold(player.Body, Hud.Build(rt, aim: player.Main!.TB!.GetComponent<AimCon>()));
         BombZone.Build(rt, floor.AddComponent(Director()));
         ShellKeys(rt);
     }
@@ -50,7 +50,7 @@ public static class GroundArena
         keys.AddComponent<FPS>();
     }
 
-    /// <summary>The wave director on the floor; the black hole and meteor are placeholders until the space arena lands.</summary>
+    /// <summary>The wave director on the floor, given every template, though the ground never clones the space hazards.</summary>
     private static Wall_C Director() => new()
     {
         Pre_En1 = EnemyArchers.Slot1,
@@ -62,7 +62,7 @@ public static class GroundArena
         MB_2 = PickupTemplates.MB_2,
         CircleGem = PickupTemplates.CircleGem,
         Bomb = BombTemplate.Bomb,
-        Blackhole = HazardPlaceholders.Blackhole,
-        Meteor = HazardPlaceholders.Meteor,
+        Blackhole = HazardTemplates.Blackhole,
+        Meteor = HazardTemplates.Meteor,
     };
 }

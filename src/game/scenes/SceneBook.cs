@@ -9,6 +9,6 @@ public static class SceneBook
         .Add(SceneIds.Menu, SceneIds.MenuName, MenuScene.Build)
         .Add(SceneIds.Ground, SceneIds.GroundName, GroundArena.Build)
         .Add(SceneIds.Store, SceneIds.ShopName, ShopScene.Build)
-        .AddPlanned(SceneIds.Space, SceneIds.SpaceName)
+        .Add(SceneIds.Space, SceneIds.SpaceName, SpaceArena.Build)
         .AddPlanned(SceneIds.Tutorial, SceneIds.TutorialName);
 }

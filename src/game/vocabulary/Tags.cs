@@ -53,9 +53,12 @@ public static class Tags
     public const string Helmet2 = "Helmet2";
     public const string Helmet3 = "Helmet3";
     public const string Bomb = "Bomb";
-    public const string Blackhole = "Blackhole";
-    public const string EventHorizon = "EventHorizon";
-    public const string Meteor = "Meteor";
+    /// <summary>"Blackhole": a woken black hole, named apart from its behaviour.</summary>
+    public const string WokenHole = "Blackhole";
+    /// <summary>"EventHorizon": a black hole's core, named apart from its behaviour.</summary>
+    public const string HoleCore = "EventHorizon";
+    /// <summary>"Meteor": the rock of a meteor that strikes, named apart from its behaviour.</summary>
+    public const string MeteorRock = "Meteor";
     public const string MeteorC = "MeteorC";
 
     // Walls, zones and panels.

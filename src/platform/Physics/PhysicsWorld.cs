@@ -70,6 +70,7 @@ public sealed partial class PhysicsWorld
         if (StructureDirty) SyncStructure();
         FollowTransforms();
         ApplyGravityScales();
+        ApplyAttractors();
         BeginCollect();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var started = Timestamp();

@@ -157,8 +157,8 @@ public class EnemyArcherTests
     [InlineData(Tags.SD_Ar, true, false, false)]
     [InlineData(Tags.S_Arrow, true, false, false)]
     [InlineData(Tags.Bomb, false, true, true)]
-    [InlineData(Tags.Blackhole, false, true, true)]
-    [InlineData(Tags.Meteor, false, true, false)]
+    [InlineData(Tags.WokenHole, false, true, true)]
+    [InlineData(Tags.MeteorRock, false, true, false)]
     [InlineData(Tags.En_Ar, false, false, false)]
     [InlineData(Tags.En_Ar_2, false, false, false)]
     public void A_living_piece_tells_what_touched_it(string tag, bool arrowHit, bool bomb, bool outOfPlay)

@@ -157,7 +157,7 @@ public class HeadTests
     [Theory]
     [InlineData(Tags.PlayerArrow, 5, Layers.Spent, 5f)]
     [InlineData(Tags.Bomb, 5, Layers.Spent, 1f)]
-    [InlineData(Tags.Blackhole, 0, Layers.Spent, 1f)]
+    [InlineData(Tags.WokenHole, 0, Layers.Spent, 1f)]
     [InlineData(Tags.SD_Ar, 0, Layers.Default, 5f)]
     [InlineData(Tags.S_Arrow, 0, Layers.Default, 5f)]
     public void An_archers_head_pays_its_bonus_for_the_players_arrow_or_a_bomb_once(string tag, int bonus, int layer, float mass)

@@ -112,8 +112,8 @@ public class WoundTests
     [InlineData(Tags.SD_Ar, true, false)]
     [InlineData(Tags.S_Arrow, false, false)]
     [InlineData(Tags.En_Ar, false, false)]
-    [InlineData(Tags.Blackhole, false, false)]
-    [InlineData(Tags.Meteor, false, false)]
+    [InlineData(Tags.WokenHole, false, false)]
+    [InlineData(Tags.MeteorRock, false, false)]
     public void What_touches_a_part_decides_whether_it_bleeds_and_shows_the_death_effects(string tag, bool bleeds, bool effects)
     {
         using var lab = new Lab(slot: 1);

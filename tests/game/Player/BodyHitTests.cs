@@ -79,7 +79,7 @@ public class BodyHitTests
         lab.Host.Frames(3);
         Assert.False(lab.Body.dead);
 
-        lab.Zone(Tags.Meteor, head.Transform.Position2 + new Vector2(0, 0.3f), radius: 0.1f);
+        lab.Zone(Tags.MeteorRock, head.Transform.Position2 + new Vector2(0, 0.3f), radius: 0.1f);
         lab.Host.Frames(1);
 
         Assert.True(head.GetComponent<Player_Pieceses>()!.bomb);
@@ -96,7 +96,7 @@ public class BodyHitTests
         using var lab = new PlayerLab();
         var head = lab.Head;
 
-        lab.Zone(Tags.EventHorizon, head.Transform.Position2);
+        lab.Zone(Tags.HoleCore, head.Transform.Position2);
         lab.Host.Frames(3);
 
         Assert.Equal(Layers.Spent, head.Layer);

@@ -107,7 +107,7 @@ public class HelmetTests
         var helmet = lab.Helmet(strength);
 
         // On the crown of the helmet, above the head.
-        lab.Zone(Tags.Meteor, lab.Head.Transform.Position2 + new Vector2(0, 0.46f), 0.03f);
+        lab.Zone(Tags.MeteorRock, lab.Head.Transform.Position2 + new Vector2(0, 0.46f), 0.03f);
         lab.Host.Frames(2);
 
         Assert.Null(helmet.Transform.Parent);
@@ -124,7 +124,7 @@ public class HelmetTests
         using var lab = new WoundLab(WoundLab.Wearing(2));
         var helmet = lab.Helmet(2);
 
-        lab.Zone(Tags.EventHorizon, lab.Head.Transform.Position2 + new Vector2(0, 0.46f), 0.03f);
+        lab.Zone(Tags.HoleCore, lab.Head.Transform.Position2 + new Vector2(0, 0.46f), 0.03f);
         lab.Host.Frames(2);
 
         Assert.Equal(Layers.ExposedHead, lab.Head.Layer);

@@ -82,7 +82,10 @@ public class ControlPressTests
             case "Pause menu" or "Menu" or "Shop menu":
                 Passes(game, SceneIds.Menu);
                 break;
-            case "Play space" or "Tutorial":
+            case "Play space":
+                Passes(game, SceneIds.Space);
+                break;
+            case "Tutorial":
                 Assert.False(ShellLab.Control(game, control).Interactable);
                 game.Frames(120);
                 Assert.Equal(SceneIds.Menu, game.Runtime.Scenes.ActiveIndex);

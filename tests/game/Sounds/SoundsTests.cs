@@ -19,6 +19,8 @@ public sealed class SoundsTests
         { "Shell", () => Scenes.Sounds.Shell },
         { "Bomb", () => Scenes.Sounds.Bomb },
         { "Purchase", () => Scenes.Sounds.Purchase },
+        { "BlackHole", () => Scenes.Sounds.BlackHole },
+        { "Crack", () => Scenes.Sounds.Crack },
     };
 
     public static TheoryData<string, Func<AudioClip>, double> Loops => new()

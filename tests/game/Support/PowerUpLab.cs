@@ -35,7 +35,7 @@ internal sealed class PowerUpLab : IDisposable
     public Runtime Runtime => Host.Runtime;
     public Wall_C Wall { get; }
     public RelaseTheBody Body => parts.Body;
-    public ModShot Main => parts.Main;
+    public ModShot Main => parts.Main!;
     public MultiBows Multi => parts.Body.MultiBows!.GetComponent<MultiBows>()!;
     /// <summary>The bar, kept: it switches itself off once the player is dead.</summary>
     public Stamina Stamina { get; }

@@ -33,7 +33,7 @@ internal sealed class StaminaLab : IDisposable
     public Runtime Runtime => Host.Runtime;
     public SceneObject Handle { get; }
     public Stamina Bar { get; }
-    public ModShot Main => parts.Main;
+    public ModShot Main => parts.Main!;
     public RelaseTheBody Body => parts.Body;
     public SceneObject Head => parts.Head;
     public Vector2 AimAt { get; }

@@ -33,7 +33,7 @@ internal static class ArenaFrame
         return floor;
     }
 
-    private static void Wall(Runtime rt, string name, Vector2 at)
+    public static void Wall(Runtime rt, string name, Vector2 at)
     {
         var wall = rt.CreateObject(name);
         wall.Tag = Tags.Wall;
@@ -42,7 +42,7 @@ internal static class ArenaFrame
         wall.AddComponent(new BoxCollider { Size = new Vector2(1, 30) });
     }
 
-    private static void Zone(Runtime rt, string name, Vector2 at, Vector2 size)
+    public static void Zone(Runtime rt, string name, Vector2 at, Vector2 size)
     {
         var zone = rt.CreateObject(name);
         zone.Layer = Layers.Arena;

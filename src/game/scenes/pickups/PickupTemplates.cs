@@ -18,6 +18,13 @@ public static class PickupTemplates
     public static readonly Template MB_1 = Make("MB_1", PickupLooks.DoubleGem(), PickupLooks.DoubleRed, static o => o.AddComponent<MB_1>());
     public static readonly Template MB_2 = Make("MB_2", PickupLooks.DoubleGem(), PickupLooks.DoubleRed, static o => o.AddComponent<MB_2>());
     public static readonly Template S_Potion = Make("S_Potion", PickupLooks.Flask(), PickupLooks.PotionGreen, static o => o.AddComponent<S_Potion>());
+    /// <summary>The space potion: held still until a woken black hole sets its body loose, weightless, to drift and be drawn in.</summary>
+    public static readonly Template SS_Potion = Make("SS_Potion", PickupLooks.Flask(), PickupLooks.PotionGreen, static o =>
+    {
+        o.AddComponent(new RigidBody { BodyType = BodyType.Kinematic, GravityScale = 0, Mass = 0.5f });
+        o.AddComponent<SS_Potion>();
+    });
+
     public static readonly Template CircleGem = Make("CircleGem", PickupLooks.ShellGem(), PickupLooks.ShellCyan, static o => o.AddComponent<CircA>());
 
     private static Template Make(string name, Shape emblem, Rgba colour, Action<SceneObject> addBehaviour) => new(name, root =>

@@ -77,6 +77,26 @@ public static partial class EnemyArchers
     ]);
 
     /// <summary>A floating grassy island under the feet, drawn only: a corpse falls straight through it.</summary>
+    private static readonly Rgba Moonrock = Rgba.Hex("#5C5470");
+    private static readonly Rgba MoonrockDark = Rgba.Hex("#352F44");
+    private static readonly Rgba Frost = Rgba.Hex("#B9B4C7");
+
+    /// <summary>A floating grey rock with craters and a pale rim, drawn only, as the island is.</summary>
+    private static void Rock(Runtime rt, SceneObject root)
+    {
+        var rock = rt.CreateObject("Rock", root);
+        rock.Transform.LocalPosition = new Vector3(0.05f, -2.05f, 0);
+        List<ShapePart> parts =
+        [
+            new ShapePart(new PolygonShape([new(-1.05f, 0), new(1.05f, 0), new(0.8f, -0.5f), new(0.25f, -0.95f), new(-0.4f, -0.7f), new(-0.9f, -0.35f)]),
+                Fill: Moonrock),
+            new ShapePart(new CircleShape(0.14f), new Vector2(-0.4f, -0.3f), Fill: MoonrockDark, Outline: None, OrderBias: 1),
+            new ShapePart(new CircleShape(0.1f), new Vector2(0.35f, -0.45f), Fill: MoonrockDark, Outline: None, OrderBias: 1),
+            new ShapePart(new RectShape(2.15f, 0.16f, 0.08f), new Vector2(0, -0.02f), Fill: Frost, OrderBias: 2),
+        ];
+        rock.AddComponent(new SpriteRenderer { Shape = new CompositeShape(parts), OutlineWidth = 3, SortingOrder = SortOrders.Props });
+    }
+
     private static void Island(Runtime rt, SceneObject root)
     {
         var island = rt.CreateObject("Island", root);

@@ -23,7 +23,20 @@ public static partial class EnemyArchers
     /// <summary>Slot 2: root "EnemyR_2" with <see cref="En2"/>, pieces "Enemy_2", shooter "Fire_P2".</summary>
     public static readonly Template Slot2 = new("Enemy archer 2", root => Build(root, second: true));
 
-    private static void Build(SceneObject root, bool second)
+    /// <summary>
+    /// The space archers' aiming lead: their bows are weaker (70 and 110) and their arrows last 2 s, so the
+    /// line is longer: 0.0065 × 70 / 0.05 = 9.1 and 14.3 units a second. Slot 2's reach the player from
+    /// anywhere within their life; slot 1's only from the nearer part of its box, high up.
+    /// </summary>
+    public const float SpaceAimLead = 0.0065f;
+
+    /// <summary>Slot 1 in space: the same archer with <see cref="En1S_Shot"/> and <see cref="EnS_AF"/>, on a floating rock.</summary>
+    public static readonly Template Slot1S = new("Space archer 1", root => Build(root, second: false, space: true));
+
+    /// <summary>Slot 2 in space: <see cref="En2S_Shot"/> and <see cref="EnS2_AF"/>.</summary>
+    public static readonly Template Slot2S = new("Space archer 2", root => Build(root, second: true, space: true));
+
+    private static void Build(SceneObject root, bool second, bool space = false)
     {
         var rt = root.Runtime;
         var look = second ? Masked : Hooded;
@@ -32,7 +45,16 @@ public static partial class EnemyArchers
         var en1 = second ? null : root.AddComponent<En1>();
         var en2 = second ? root.AddComponent<En2>() : null;
 
-        Island(rt, root);
+        if (space)
+        {
+            Rock(rt, root);
+            if (second) root.AddComponent<DestEnS2>();
+            else root.AddComponent<DestEnS>();
+        }
+        else
+        {
+            Island(rt, root);
+        }
         SceneObject? deadEyes = null;
         SceneObject? puff = null;
         SceneObject? pivot = null;
@@ -48,7 +70,9 @@ public static partial class EnemyArchers
             pivot = rt.CreateObject(ArmPivot, root);
             pivot.Transform.LocalPosition = new Vector3(-0.12f, -0.05f, 0);
             pivot.AddComponent(new Animator { Controller = Bows.Draw(Strung, "OfShot") });
-            if (second) pivot.AddComponent<En_AF_2>();
+            if (space && second) pivot.AddComponent<EnS2_AF>();
+            else if (space) pivot.AddComponent<EnS_AF>();
+            else if (second) pivot.AddComponent<En_AF_2>();
             else pivot.AddComponent<En_AF>();
         });
 
@@ -67,9 +91,8 @@ public static partial class EnemyArchers
         shooter.AddComponent(new CircleCollider { Radius = 0.12f, IsTrigger = true });
         // The slot 2 shooter aims from its reference to itself, so the reference sits behind it.
         var aim = rt.CreateObject("Aim", ofShot);
-        aim.Transform.LocalPosition = new Vector3(Strung.NockedAt + (second ? -AimLead : AimLead), 0, 0);
-        if (second) shooter.AddComponent(new En_Shot_2 { Arrow = ArrowTemplates.Enemy, Player = aim });
-        else shooter.AddComponent(new En_Shot { Arrow = ArrowTemplates.Enemy, Player = aim });
+        aim.Transform.LocalPosition = new Vector3(Strung.NockedAt + (space ? SpaceAimLead : second ? -AimLead : AimLead), 0, 0);
+        Shooter(shooter, aim, second, space);
 
         List<SceneObject> parts = [pieces["Torso"], pieces["Head"], pieces["Arm back"], pieces["Arm"], pieces["Leg back"], pieces["Leg front"]];
         Wounds(rt, pieces["Torso"], pieces["Head"], parts, deadEyes!, puff!, second);
@@ -79,6 +102,14 @@ public static partial class EnemyArchers
         archer.OfShot = ofShot;
         if (en1 != null) (en1.EnPieces_1, en1.Bow1) = (parts, bow);
         if (en2 != null) (en2.EnPieces_2, en2.Bow2) = (parts, bow);
+    }
+
+    private static void Shooter(SceneObject shooter, SceneObject aim, bool second, bool space)
+    {
+        if (space && second) shooter.AddComponent(new En2S_Shot { Arrow = ArrowTemplates.SpaceEnemy, Player = aim });
+        else if (space) shooter.AddComponent(new En1S_Shot { Arrow = ArrowTemplates.SpaceEnemy, Player = aim });
+        else if (second) shooter.AddComponent(new En_Shot_2 { Arrow = ArrowTemplates.Enemy, Player = aim });
+        else shooter.AddComponent(new En_Shot { Arrow = ArrowTemplates.Enemy, Player = aim });
     }
 
     /// <summary>

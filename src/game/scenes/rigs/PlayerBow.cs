@@ -19,16 +19,40 @@ internal static class PlayerBow
     private static readonly BowString Strung = new(-0.2f, 0.32f, 0.72f, Rgba.Hex("#F1FAEE"), ArrowTemplates.Look(Palette.Player), ArrowTemplates.Length,
         SortOrders.Body + 6);
 
+    /// <summary>
+    /// The space bow's axis, from its fire point to its reference: the arrow's impulse is this times the
+    /// bow's factor, 0.54 × 2.5 / 0.05 = 27 units a second, the ground bow's speed.
+    /// </summary>
+    public const float SpaceAxis = 0.54f;
+
     /// <summary>The bow "Bow" on <paramref name="arm"/>, strung, with the draw on the arm and the hand's on the bow.</summary>
     public static (SceneObject Bow, ModShot Main) Build(Runtime rt, SceneObject arm, float force)
+    {
+        var bow = StrungBow(rt, arm);
+        var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = force, FH = bow });
+        bow.AddComponent<Shooting>().mod = bow;
+        return (bow, main);
+    }
+
+    /// <summary>The space bow: the same bow, shooting along the arm from its fire point toward its reference.</summary>
+    public static (SceneObject Bow, S_Shooting Space) BuildSpace(Runtime rt, SceneObject arm)
+    {
+        var bow = StrungBow(rt, arm);
+        var fire = rt.CreateObject("fire", arm);
+        fire.Transform.LocalPosition = new Vector3(InHand, 0);
+        var refe = rt.CreateObject("refe", arm);
+        refe.Transform.LocalPosition = new Vector3(InHand + new Vector2(SpaceAxis, 0), 0);
+        var space = bow.AddComponent(new S_Shooting { Arrow = ArrowTemplates.Space, fire = fire, refe = refe });
+        return (bow, space);
+    }
+
+    private static SceneObject StrungBow(Runtime rt, SceneObject arm)
     {
         var bow = Bows.Limbs(rt, arm, Limbs, InHand);
         Bows.StringAndArrow(rt, bow, Strung);
         arm.AddComponent(new Animator { Controller = Bows.Draw(Strung, bow.Name) });
         DrawHand(rt, bow);
-        var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = force, FH = bow });
-        bow.AddComponent<Shooting>().mod = bow;
-        return (bow, main);
+        return bow;
     }
 
     /// <summary>

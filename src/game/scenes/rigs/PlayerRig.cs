@@ -18,11 +18,15 @@ internal static class PlayerRig
 
     private static readonly Rgba ShellCyan = Rgba.Hex("#4CC9F0");
 
-    /// <summary>What the controls and the other builders reach; <see cref="Jump"/> is the jump's clip, for its events.</summary>
-    public sealed record Parts(SceneObject Root, SceneObject Torso, SceneObject Head, SceneObject Arm, SceneObject Bow, ModShot Main,
-        RelaseTheBody Body, SceneObject UpperArm, AnimationClip Jump);
+    /// <summary>
+    /// What the controls and the other builders reach; <see cref="Jump"/> is the jump's clip, for its events.
+    /// The ground bow is <see cref="Main"/>, the space bow <see cref="SpaceBow"/>: a rig has one of them.
+    /// </summary>
+    public sealed record Parts(SceneObject Root, SceneObject Torso, SceneObject Head, SceneObject Arm, SceneObject Bow, ModShot? Main,
+        RelaseTheBody Body, SceneObject UpperArm, AnimationClip Jump, S_Shooting? SpaceBow = null);
 
-    public static Parts Build(Runtime rt)
+    /// <param name="space">The space bow, which shoots on a request, in place of the ground one.</param>
+    public static Parts Build(Runtime rt, bool space = false)
     {
         var root = rt.CreateObject("Player");
         root.Tag = Tags.PlayerT;
@@ -52,7 +56,11 @@ internal static class PlayerRig
             // The arm keeps aiming after a death: the dead arm is freed from it (see the death banner).
             if (piece.Name == "Arm") piece.AddComponent<Parenter>();
         });
-        var (bow, main) = PlayerBow.Build(rt, arm!, BowForce);
+        SceneObject bow;
+        ModShot? main = null;
+        S_Shooting? spaceBow = null;
+        if (space) (bow, spaceBow) = PlayerBow.BuildSpace(rt, arm!);
+        else (bow, main) = PlayerBow.Build(rt, arm!, BowForce);
 
         var multi = rt.CreateObject("Multi-bows", root);
         multi.Tag = Tags.PowerUpHolder;
@@ -70,7 +78,7 @@ internal static class PlayerRig
         body.MultiBows = multi;
         body.Circle = Shell(rt, root);
         body.anim = root.AddComponent(new Animator { Controller = PlayerMoves.Controller(root, back, front, Breathing(), out var jump) });
-        return new Parts(root, pieces["Torso"], pieces["Head"], arm!, bow, main, body, pieces["Arm"], jump);
+        return new Parts(root, pieces["Torso"], pieces["Head"], arm!, bow, main, body, pieces["Arm"], jump, spaceBow);
     }
 
     /// <summary>What the archers aim at: the chest, 2.1 above the feet.</summary>

@@ -35,6 +35,8 @@ internal static partial class PlayerWounds
     {
         var drop = rt.CreateObject("Helmet drop");
         var looks = HelmetLooks();
+        // In space a helmet knocked off floats away.
+        if (player.SpaceBow != null) drop.Tag = Tags.SpaceC;
         return
         [
             Helmet(rt, player, drop, "Leather cap", Tags.Helmet, looks[0]),

@@ -39,6 +39,7 @@ internal static partial class PlayerWounds
         var helmets = Helmets(rt, player);
         var look = head.GetComponent<HeadP_off>()!;
         look.af = player.Arm.GetComponent<AF>();
+        look.saf = player.Arm.GetComponent<S_AF>();
         look.Helmet_1 = helmets[0];
         look.Helmet_2 = helmets[1];
         look.Helmet_3 = helmets[2];

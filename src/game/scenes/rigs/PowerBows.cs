@@ -36,7 +36,7 @@ internal static class PowerBows
     {
         var holder = player.Body.MultiBows!;
         var multi = holder.GetComponent<MultiBows>()!;
-        for (var k = 0; k < ExtraAt.Length; k++) multi.MBows.Add(ExtraBow(rt, holder, k, player.Main.TB));
+        for (var k = 0; k < ExtraAt.Length; k++) multi.MBows.Add(ExtraBow(rt, holder, k, player.Main!.TB));
         var doubles = new SceneObject[DoubleAt.Length];
         for (var k = 0; k < DoubleAt.Length; k++) doubles[k] = DoubleBow(rt, holder, k);
         (multi.DB1, multi.DB2, multi.DB3) = (doubles[0], doubles[1], doubles[2]);

@@ -17,8 +17,8 @@ public static class Sounds
     public static IReadOnlyList<string> Names { get; } =
         [
             nameof(BowLoose), nameof(ArrowHitBody), nameof(ArrowHitWall), nameof(Deflect), nameof(Slide),
-            nameof(PowerUp), nameof(DoubleBow), nameof(Potion), nameof(Shell), nameof(Bomb), nameof(MusicLoop), nameof(Crowd),
-            nameof(Purchase),
+            nameof(PowerUp), nameof(DoubleBow), nameof(Potion), nameof(Shell), nameof(Bomb), nameof(BlackHole), nameof(Crack),
+            nameof(MusicLoop), nameof(Crowd), nameof(Purchase),
         ];
 
     public static AudioClip BowLoose => Get(nameof(BowLoose));
@@ -31,6 +31,8 @@ public static class Sounds
     public static AudioClip Potion => Get(nameof(Potion));
     public static AudioClip Shell => Get(nameof(Shell));
     public static AudioClip Bomb => Get(nameof(Bomb));
+    public static AudioClip BlackHole => Get(nameof(BlackHole));
+    public static AudioClip Crack => Get(nameof(Crack));
     public static AudioClip MusicLoop => Get(nameof(MusicLoop));
     public static AudioClip Crowd => Get(nameof(Crowd));
     public static AudioClip Purchase => Get(nameof(Purchase));
@@ -58,6 +60,8 @@ public static class Sounds
         nameof(Potion) => PotionSound.Render(),
         nameof(Shell) => ShellSound.Render(),
         nameof(Bomb) => BombSound.Render(),
+        nameof(BlackHole) => BlackHoleSound.Render(),
+        nameof(Crack) => CrackSound.Render(),
         nameof(MusicLoop) => MusicLoopSound.Render(),
         nameof(Crowd) => CrowdSound.Render(),
         nameof(Purchase) => PurchaseSound.Render(),

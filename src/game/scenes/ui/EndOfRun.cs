@@ -38,18 +38,19 @@ internal static class EndOfRun
         TitleHeight: 0.87f, TitleSize: new Vector2(1000, 140), Title: new TextLook(110) { Outline = 5 },
         Order: VeilOrder, Slide: 0.6);
 
-    public static void Build(Runtime rt, RelaseTheBody body, Parenter deadArm, Animator passage, AimCon aim)
+    /// <param name="space">The space arena's run: its own best score, and PLAY AGAIN plays space again.</param>
+    public static void Build(Runtime rt, RelaseTheBody body, Parenter deadArm, Animator passage, AimCon aim, bool space = false)
     {
         var banner = Widgets.Banner(rt, "Death banner", "YOU FELL", FellLook);
         // The bow arm goes on aiming after a death; from now on it no longer carries the dead arm.
         banner.Show.Event(0, deadArm.Change);
         body.img = banner.Root;
 
-        Summary(rt, body, passage);
-        Controls(rt, body, passage, aim);
+        Summary(rt, body, passage, space ? Keys.Best2 : Keys.Best);
+        Controls(rt, body, passage, aim, space);
     }
 
-    private static void Summary(Runtime rt, RelaseTheBody body, Animator passage)
+    private static void Summary(Runtime rt, RelaseTheBody body, Animator passage, string bestKey)
     {
         var panel = Widgets.Panel(rt, "End panel", UiBox.At(SummaryAt, UiBox.Middle, SummarySize), UiLooks.Card, PanelOrder).Object;
         panel.Tag = Tags.Finish;
@@ -58,10 +59,10 @@ internal static class EndOfRun
         var score = Row(rt, panel, 0, "Run score", "SCORE");
         score.Object.AddComponent<ScoreCopy>();
         var best = Row(rt, panel, 1, "End best", "BEST");
-        best.Object.AddComponent(new StoredFigure { Key = Keys.Best });
+        best.Object.AddComponent(new StoredFigure { Key = bestKey });
         var mark = Widgets.Label(rt, "New best", UiBox.At(new Vector2(SideX, FirstRowY - RowStep), new Vector2(0, 0.5f), SideSize),
             new TextLook(36) { Color = Palette.Gold, Alignment = TextAlignment.Left }, PanelOrder + 1, "NEW BEST!", panel).Object;
-        panel.AddComponent(new NewBest { Mark = mark });
+        panel.AddComponent(new NewBest { Mark = mark, space = bestKey == Keys.Best2 });
         var earned = Row(rt, panel, 2, "Gold earned", "GOLD EARNED");
         earned.Object.AddComponent<Last_S>();
         var total = Row(rt, panel, 3, "End gold total", "GOLD TOTAL");
@@ -81,7 +82,7 @@ internal static class EndOfRun
             (name + " label", caption, CaptionSize, Caption), panel);
 
     /// <summary>On a strip of their own, so they show from the kill, before the summary opens.</summary>
-    private static void Controls(Runtime rt, RelaseTheBody body, Animator passage, AimCon aim)
+    private static void Controls(Runtime rt, RelaseTheBody body, Animator passage, AimCon aim, bool space)
     {
         var strip = rt.CreateObject("Dead panel");
         strip.Tag = Tags.Dead_Panel;
@@ -94,7 +95,7 @@ internal static class EndOfRun
             // One passage: the other control goes still with the first choice.
             control.OnClick.Add(() => playAgain.Interactable = menu.Interactable = false);
         }
-        playAgain.OnClick.Add(shell.Play);
+        playAgain.OnClick.Add(space ? shell.Space_Play : shell.Play);
         menu.OnClick.Add(shell.Menu);
 
         // Waiting, inactive, for the kill.

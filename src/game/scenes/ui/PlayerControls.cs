@@ -25,7 +25,7 @@ internal static class PlayerControls
         var aimObject = rt.CreateObject("Aim switch");
         var aim = aimObject.AddComponent(new AimCon { Re = redeye, af = player.Arm });
         var aimBack = aimObject.AddComponent(new aimcon2 { af = player.Arm });
-        player.Main.TB = aimObject;
+        player.Main!.TB = aimObject;
 
         // A press anywhere else: the bow itself reads the pointer; its board gives the arm back, asks for the
         // loose sound and holds the area for the bow's wait, so a tap that looses nothing is not heard.

@@ -29,12 +29,15 @@ internal static class StaminaBar
     private static readonly BarLook Look = new(UiLooks.Card, Height: 64, Lead: 16 + 44 + 12,
         Track: Rgba.Hex("#0B1426"), TrackHeight: 42, Fill: Full, Inset: 4, Unit: UnitWidth);
 
+    /// <summary>The ground bar on the main bow, or in space the space bar on the space bow.</summary>
     public static void Build(Runtime rt, PlayerRig.Parts player)
     {
         // It goes with the shot area when the player dies, as the fill removes itself.
         var bar = Widgets.Bar(rt, "Stamina", LeftMiddle, Look, Stamina.Height, Hud.PanelOrder, parent: player.Body.Area);
         bar.Fill.Object.Tag = Tags.Handle;
-        var stamina = bar.Fill.Object.AddComponent(new Stamina { Body = player.Body, Mod = player.Bow });
+        StaminaGauge stamina = player.SpaceBow is { } spaceBow
+            ? bar.Fill.Object.AddComponent(new S_Stamina { Body = player.Body, Shot = spaceBow })
+            : bar.Fill.Object.AddComponent(new Stamina { Body = player.Body, Mod = player.Bow });
 
         // The bow locks at or below this.
         Widgets.BarMark(rt, bar, "Lock notch", Stamina.Floor, new Vector2(3, Look.TrackHeight - 10), Notch);
@@ -42,7 +45,8 @@ internal static class StaminaBar
         var padlock = Icon(rt, bar, "Padlock", PadlockLook());
         padlock.SetActive(false);
 
-        bar.Frame.AddComponent(new OpenStam { OPES = bar.Fill.Object });
+        if (player.SpaceBow != null) bar.Frame.AddComponent(new S_OpemS { S_OPES = bar.Fill.Object });
+        else bar.Frame.AddComponent(new OpenStam { OPES = bar.Fill.Object });
         bar.Frame.AddComponent(new StaminaLook
         {
             Bar = stamina,

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ragbow.Game.Scenes;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Tests;
+
+public class BlackholeTests
+{
+    private const double Frame = 1.0 / 120;
+    private static readonly Vector2 At = new(3, -2);
+
+    private static (SceneObject Hole, double Made) Hole(SpaceLab lab)
+    {
+        var made = lab.Host.GameTime;
+        var hole = lab.Runtime.Clone(HazardTemplates.Blackhole, new Vector3(At, 0), 0);
+        lab.Host.Frames(1);
+        return (hole, made);
+    }
+
+    [Fact]
+    public void An_untouched_hole_is_unnamed_and_gone_exactly_4_s_after_it_was_made_asking_for_the_next()
+    {
+        using var lab = new SpaceLab();
+        var (hole, made) = Hole(lab);
+        Assert.Equal(Tags.Untagged, hole.Tag);
+        Assert.False(hole.GetComponent<SpriteRenderer>()!.Enabled);
+
+        Assert.True(lab.Host.RunUntil(() => !hole.Exists, 5 * 120));
+        Assert.InRange(lab.Host.GameTime - made, 4 - Frame / 2, 4 + Frame / 2);
+        Assert.True(lab.Wall.m);
+        Assert.Equal(0, lab.Played(Tags.S_BlackHole));
+    }
+
+    [Theory]
+    [InlineData(Tags.S_Arrow)]
+    [InlineData(Tags.En_Ar)]
+    public void An_arrow_of_either_side_wakes_it_at_3_9_s_and_it_lives_5_s_from_then(string arrowTag)
+    {
+        using var lab = new SpaceLab();
+        var (hole, made) = Hole(lab);
+        lab.Host.RunSeconds(3.9 - (lab.Host.GameTime - made) - 0.05);
+        lab.ShootAt(arrowTag == Tags.S_Arrow ? ArrowTemplates.Space : ArrowTemplates.SpaceEnemy, hole.Transform.Position2);
+        Assert.True(lab.Host.RunUntil(() => hole.Tag == Tags.WokenHole, 30));
+        var woken = lab.Host.GameTime;
+        Assert.InRange(woken - made, 3.8, 4);
+        Assert.True(hole.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(hole.GetComponent<Blackhole>()!.IdleHole!.ActiveSelf);
+
+        lab.Host.RunSeconds(0.5);
+        Assert.True(hole.Exists, "the dormant removal at 4 s does not take a woken hole");
+        Assert.True(lab.Host.RunUntil(() => !hole.Exists, 6 * 120));
+        Assert.InRange(lab.Host.GameTime - woken, 5 - 2 * Frame, 5 + Frame);
+        Assert.True(lab.Wall.m);
+        Assert.Equal(1, lab.Played(Tags.S_BlackHole));
+    }
+
+    [Fact]
+    public void A_woken_hole_draws_a_free_body_into_its_core_which_takes_it_out_of_play()
+    {
+        using var lab = new SpaceLab();
+        var (hole, _) = Hole(lab);
+        lab.ShootAt(ArrowTemplates.Space, hole.Transform.Position2);
+        Assert.True(lab.Host.RunUntil(() => hole.Tag == Tags.WokenHole, 30));
+        var piece = lab.FreeBody(hole.Transform.Position2 + new Vector2(0, 2.4f));
+
+        Assert.True(lab.Host.RunUntil(() => !piece.ActiveSelf, 3 * 120), "the piece falls into the core");
+        Assert.True(piece.Exists, "it is taken out of play, not destroyed");
+    }
+
+    [Fact]
+    public void A_dormant_hole_draws_nothing_in()
+    {
+        using var lab = new SpaceLab();
+        var (hole, _) = Hole(lab);
+        var start = hole.Transform.Position2 + new Vector2(0, 2.4f);
+        var piece = lab.FreeBody(start);
+
+        lab.Host.RunSeconds(2);
+        Assert.True(piece.ActiveSelf);
+        Assert.Equal(start, piece.Transform.Position2);
+    }
+
+    [Fact]
+    public void The_core_leaves_the_players_pieces_to_themselves()
+    {
+        using var lab = new SpaceLab();
+        var (hole, _) = Hole(lab);
+        var player = lab.FreeBody(hole.Transform.Position2 + new Vector2(0.8f, 0), Tags.Player);
+        var other = lab.FreeBody(hole.Transform.Position2 - new Vector2(0.8f, 0));
+        player.GetComponent<RigidBody>()!.Velocity = new Vector2(-4, 0);
+        other.GetComponent<RigidBody>()!.Velocity = new Vector2(4, 0);
+
+        lab.Host.RunSeconds(0.5);
+        Assert.True(player.ActiveSelf);
+        Assert.False(other.ActiveSelf);
+    }
+}
