@@ -187,5 +187,11 @@ public class ShopTests
         Assert.True(ShopLab.Shown(second, "Steel helm"));
         Assert.Equal(Stamina.CapB, second.Find<Stamina>()!.Cap);
         Assert.Equal(Stamina.CapB, second.Find<Stamina>()!.CurrentS);
+
+        second.Load(SceneIds.Space);
+        second.Frames(1);
+        Assert.True(ShopLab.Shown(second, "Steel helm"));
+        Assert.Equal(StaminaGauge.CapB, second.Find<S_Stamina>()!.Cap);
+        Assert.Equal(StaminaGauge.CapB, second.Find<S_Stamina>()!.CurrentS);
     }
 }
