@@ -10,5 +10,5 @@ public static class SceneBook
         .Add(SceneIds.Ground, SceneIds.GroundName, GroundArena.Build)
         .AddPlanned(SceneIds.Shop, SceneIds.ShopName)
         .AddPlanned(SceneIds.Space, SceneIds.SpaceName)
-        .AddPlanned(SceneIds.Tutorial, SceneIds.TutorialName);
+        .Add(SceneIds.Lesson, SceneIds.TutorialName, TutorialScene.Build);
 }

@@ -7,7 +7,8 @@ public static class SceneIds
     public const int Ground = 1;
     public const int Shop = 2;
     public const int Space = 3;
-    public const int Tutorial = 4;
+    /// <summary>The tutorial scene, whose name is <see cref="TutorialName"/>.</summary>
+    public const int Lesson = 4;
 
     public const string MenuName = "Menu";
     public const string GroundName = "PLZ";

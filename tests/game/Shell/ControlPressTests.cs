@@ -72,7 +72,10 @@ public class ControlPressTests
             case "Pause menu" or "Menu":
                 Passes(game, SceneIds.Menu);
                 break;
-            case "Play space" or "Tutorial" or "Shop":
+            case "Tutorial":
+                Passes(game, SceneIds.Lesson);
+                break;
+            case "Play space" or "Shop":
                 Assert.False(ShellLab.Control(game, control).Interactable);
                 game.Frames(120);
                 Assert.Equal(SceneIds.Menu, game.Runtime.Scenes.ActiveIndex);

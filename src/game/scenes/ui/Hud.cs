@@ -33,15 +33,18 @@ internal static class Hud
     /// to "AllGold" each frame and the last one wins, so a second holder in the arena would lose gold.
     /// </summary>
     /// <returns>The run gold, for the displays that mirror it.</returns>
-    public static SceneObject Build(Runtime rt, bool space = false, AimCon? aim = null)
+    public static SceneObject Build(Runtime rt, bool space = false, AimCon? aim = null) => BuildParts(rt, space, aim).Gold;
+
+    /// <summary>As <see cref="Build"/>, with the score display too, for a scene that hides both.</summary>
+    public static (SceneObject Gold, SceneObject Score) BuildParts(Runtime rt, bool space = false, AimCon? aim = null)
     {
-        Score(rt, space);
+        var score = Score(rt, space);
         var gold = Gold(rt);
         SoundSwitch.Build(rt, SoundSwitchesAt, aim);
-        return gold;
+        return (gold, score);
     }
 
-    private static void Score(Runtime rt, bool space)
+    private static SceneObject Score(Runtime rt, bool space)
     {
         var min = new Vector2(ScoreCenterX - ScorePanelSize.X / 2, ScoreTop - ScorePanelSize.Y);
         Widgets.Panel(rt, "Score panel", UiBox.At(min, Vector2.Zero, ScorePanelSize), UiLooks.Card, PanelOrder);
@@ -59,6 +62,7 @@ internal static class Hud
             ("Best label", "BEST", new Vector2(120, 40), new TextLook(30) { Color = Muted })).Object;
         if (space) best.AddComponent<BestScore2>();
         else best.AddComponent<BestScore>();
+        return score;
     }
 
     private static SceneObject Gold(Runtime rt)

@@ -29,7 +29,8 @@ internal static class StaminaBar
     private static readonly BarLook Look = new(UiLooks.Card, Height: 64, Lead: 16 + 44 + 12,
         Track: Rgba.Hex("#0B1426"), TrackHeight: 42, Fill: Full, Inset: 4, Unit: UnitWidth);
 
-    public static void Build(Runtime rt, PlayerRig.Parts player)
+    /// <returns>The bar, for a scene that hides it.</returns>
+    public static SceneObject Build(Runtime rt, PlayerRig.Parts player)
     {
         // It goes with the shot area when the player dies, as the fill removes itself.
         var bar = Widgets.Bar(rt, "Stamina", LeftMiddle, Look, Stamina.Height, Hud.PanelOrder, parent: player.Body.Area);
@@ -58,6 +59,7 @@ internal static class StaminaBar
             Low = Low,
             Locked = Locked,
         });
+        return bar.Frame;
     }
 
     private static SceneObject Icon(Runtime rt, BarParts bar, string name, Shape look) =>
