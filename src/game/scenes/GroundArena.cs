@@ -29,7 +29,7 @@ public static class GroundArena
     /// the bottom corners. Everything but what brings the archers and pickups in, and the
     /// shell keys, which the scene adds last.
     /// </summary>
-    /// <param name="restart">The passage the pause's RESTART takes.</param>
+    /// <param name="restart">The passage the pause's RESTART and the end's PLAY AGAIN take.</param>
     internal static Stage BuildStage(Runtime rt, Func<Main_Menu, Action> restart)
     {
         rt.Camera.Center = CameraCenter;

@@ -4,7 +4,7 @@ using Ragbow.Platform;
 namespace Ragbow.Game.Scenes;
 
 /// <summary>
-/// The lesson's lines at the top centre: one for each step, raised by its "Move" flag, and a word of
+/// The lesson's lines low in the middle: one for each step, raised by its "Move" flag, and a word of
 /// praise while the next step gets ready; and the note that the red target's jump brings up.
 /// </summary>
 internal static class LessonHints
@@ -15,7 +15,7 @@ internal static class LessonHints
 
     private static readonly (string Flag, string Text)[] Lines =
     [
-        (Flags.Move0, "Click or tap the archer to shoot it"),
+        (Flags.Move0, "Click or tap above the archer: your arrow falls in an arc"),
         (Flags.Move1, "Shoot the cyan gem for a shield, then the archer"),
         (Flags.Move2, "Dodge its arrows: JUMP (Space) or DUCK (W), and shoot back"),
         (Flags.Move3, "Shoot the bomb beside the archer to blow it apart"),
@@ -23,15 +23,16 @@ internal static class LessonHints
         (Flags.Move5, "Shoot the blue target to call the last two archers; the violet gem adds bows"),
     ];
 
-    private static readonly Vector2 LineAt = new(0, -150);
-    private static readonly Vector2 LineSize = new(1200, 80);
-    private static readonly Vector2 Top = new(0.5f, 1);
+    // Low in the middle, between the dodge controls and clear of the archers' sky and the HUD.
+    private static readonly Vector2 LineAt = new(90, 150);
+    private static readonly Vector2 LineSize = new(1240, 76);
+    private static readonly Vector2 Bottom = new(0.5f, 0);
 
     /// <summary>Each step's line fades in under its flag; as the flag drops the praise takes its place.</summary>
     public static Animator Steps(Runtime rt)
     {
         var root = rt.CreateObject("Lesson lines");
-        Widgets.Panel(rt, "Lesson plate", UiBox.Around(LineAt, LineSize + new Vector2(40, 0), Top), UiLooks.Card, Order, root).Object.SetActive(false);
+        Widgets.Panel(rt, "Lesson plate", UiBox.Around(LineAt, LineSize + new Vector2(30, 0), Bottom), UiLooks.Card, Order, root).Object.SetActive(false);
         Line(rt, root, Praise, "Well done!", Palette.Gold);
         foreach (var (flag, text) in Lines) Line(rt, root, flag, text, Rgba.White);
 
@@ -50,7 +51,7 @@ internal static class LessonHints
     public static Animator JumpNote(Runtime rt)
     {
         var root = rt.CreateObject("Jump note");
-        Widgets.Label(rt, "Note", UiBox.Around(LineAt - new Vector2(0, 80), new Vector2(900, 56), Top),
+        Widgets.Label(rt, "Note", UiBox.Around(LineAt + new Vector2(0, 84), new Vector2(900, 56), Bottom),
             new TextLook(40) { Color = Palette.Gold, Outline = 4 }, Order + 1, "Nice jump! Use it to clear their arrows", root).Object.SetActive(false);
         const double shown = 2.4;
         var note = new AnimationClip(shown)
@@ -69,7 +70,7 @@ internal static class LessonHints
     }
 
     private static void Line(Runtime rt, SceneObject root, string name, string text, Rgba colour) =>
-        Widgets.Label(rt, name, UiBox.Around(LineAt, LineSize, Top), new TextLook(44) { Color = colour, Outline = 4 }, Order + 1, text, root)
+        Widgets.Label(rt, name, UiBox.Around(LineAt, LineSize, Bottom), new TextLook(40) { Color = colour, Outline = 4 }, Order + 1, text, root)
             .Object.SetActive(false);
 
     /// <summary>Only <paramref name="shown"/> is on, over the plate, fading in; none at all while waiting.</summary>

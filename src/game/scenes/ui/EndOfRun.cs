@@ -38,7 +38,8 @@ internal static class EndOfRun
         TitleHeight: 0.87f, TitleSize: new Vector2(1000, 140), Title: new TextLook(110) { Outline = 5 },
         Order: VeilOrder, Slide: 0.6);
 
-    public static void Build(Runtime rt, RelaseTheBody body, Parenter deadArm, Animator passage, AimCon aim)
+    /// <param name="again">The passage PLAY AGAIN takes; the ground arena's by default.</param>
+    public static void Build(Runtime rt, RelaseTheBody body, Parenter deadArm, Animator passage, AimCon aim, Func<Main_Menu, Action>? again = null)
     {
         var banner = Widgets.Banner(rt, "Death banner", "YOU FELL", FellLook);
         // The bow arm goes on aiming after a death; from now on it no longer carries the dead arm.
@@ -46,7 +47,7 @@ internal static class EndOfRun
         body.img = banner.Root;
 
         Summary(rt, body, passage);
-        Controls(rt, body, passage, aim);
+        Controls(rt, body, passage, aim, again ?? (shell => shell.Play));
     }
 
     private static void Summary(Runtime rt, RelaseTheBody body, Animator passage)
@@ -81,7 +82,7 @@ internal static class EndOfRun
             (name + " label", caption, CaptionSize, Caption), panel);
 
     /// <summary>On a strip of their own, so they show from the kill, before the summary opens.</summary>
-    private static void Controls(Runtime rt, RelaseTheBody body, Animator passage, AimCon aim)
+    private static void Controls(Runtime rt, RelaseTheBody body, Animator passage, AimCon aim, Func<Main_Menu, Action> again)
     {
         var strip = rt.CreateObject("Dead panel");
         strip.Tag = Tags.Dead_Panel;
@@ -94,7 +95,7 @@ internal static class EndOfRun
             // One passage: the other control goes still with the first choice.
             control.OnClick.Add(() => playAgain.Interactable = menu.Interactable = false);
         }
-        playAgain.OnClick.Add(shell.Play);
+        playAgain.OnClick.Add(again(shell));
         menu.OnClick.Add(shell.Menu);
 
         // Waiting, inactive, for the kill.

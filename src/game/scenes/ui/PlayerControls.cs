@@ -19,7 +19,7 @@ internal static class PlayerControls
     /// <summary>The controls a scene may switch off (jump, duck, pause), and the passage curtain for its own exits.</summary>
     public sealed record ControlSet(Button Jump, Button Duck, Button Pause, Animator Passage);
 
-    /// <param name="restart">The passage the pause's RESTART takes; the ground arena's by default.</param>
+    /// <param name="restart">The passage the pause's RESTART and the end's PLAY AGAIN take; the ground arena's by default.</param>
     public static ControlSet Build(Runtime rt, PlayerRig.Parts player, Func<Main_Menu, Action>? restart = null)
     {
         var redeye = player.Root.AddComponent(new Redeye { Head = player.Head, anim = player.Body.anim, red = true });
@@ -61,7 +61,7 @@ internal static class PlayerControls
         body.Area = area;
         body.Pause = pause.Object;
         body.Ad = rt.CreateObject("Adverts").AddComponent<AdMa>();
-        EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!, passage, aim);
+        EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!, passage, aim, restart);
 
         // Above the player, left of the archers' side; it goes with the first arrow, or with the shot area.
         var hint = Widgets.Label(rt, "Hint", UiBox.Around(HintAt, new Vector2(600, 50), anchor: Vector2.Zero),
