@@ -11,8 +11,7 @@ public static class GroundArena
     public const float CameraHalfHeight = 8.3f;
 
     /// <summary>What the arena's builders give the scenes built on it: the floor, the player and the interface they may hide.</summary>
-    internal sealed record Stage(SceneObject Floor, PlayerRig.Parts Player, PlayerControls.ControlSet Controls, SceneObject Stamina, SceneObject Gold,
-        SceneObject Score);
+    internal sealed record Stage(SceneObject Floor, PlayerRig.Parts Player, PlayerControls.ControlSet Controls, BarParts Stamina, Hud.Displays Hud);
 
     /// <summary>The ground arena with its wave director and bomb zone.</summary>
     public static void Build(Runtime rt)
@@ -50,7 +49,7 @@ public static class GroundArena
         PlayerWounds.Attach(rt, player);
         var hud = Hud.BuildParts(rt, aim: player.Main.TB!.GetComponent<AimCon>());
         EndOfRun.MirrorRunGold(player.Body, hud.Gold);
-        return new Stage(floor, player, controls, stamina, hud.Gold, hud.Score);
+        return new Stage(floor, player, controls, stamina, hud);
     }
 
     /// <summary>R plays the arena again; the frame rate is the one the game is tuned to.</summary>

@@ -19,8 +19,8 @@ internal static class LessonHints
         (Flags.Move1, "Shoot the cyan gem for a shield, then the archer"),
         (Flags.Move2, "Dodge its arrows: JUMP (Space) or DUCK (W), and shoot back"),
         (Flags.Move3, "Shoot the bomb beside the archer to blow it apart"),
-        (Flags.Move4, "Two archers: the red gem fires a volley, the red target makes you jump"),
-        (Flags.Move5, "Shoot the blue target to call the last two archers; the violet gem adds bows"),
+        (Flags.Move4, "Two archers: the red gem fires a volley; the red target, a jump"),
+        (Flags.Move5, "The blue target calls the last two archers; violet gem: more bows"),
     ];
 
     // Low in the middle, between the dodge controls and clear of the archers' sky and the HUD.
@@ -70,7 +70,7 @@ internal static class LessonHints
     }
 
     private static void Line(Runtime rt, SceneObject root, string name, string text, Rgba colour) =>
-        Widgets.Label(rt, name, UiBox.Around(LineAt, LineSize, Bottom), new TextLook(40) { Color = colour, Outline = 4 }, Order + 1, text, root)
+        Widgets.Label(rt, name, UiBox.Around(LineAt, LineSize, Bottom), new TextLook(37) { Color = colour, Outline = 4 }, Order + 1, text, root)
             .Object.SetActive(false);
 
     /// <summary>Only <paramref name="shown"/> is on, over the plate, fading in; none at all while waiting.</summary>

@@ -58,13 +58,20 @@ public static class TutorialScene
             Player = stage.Player.Root,
             jump = stage.Controls.Jump.Object,
             Bend = stage.Controls.Duck.Object,
-            Stamina = stage.Stamina,
-            Gold = stage.Gold,
-            Score = stage.Score,
+            Stamina = WithFill(stage.Stamina),
+            Gold = stage.Hud.GoldDisplay,
+            Score = stage.Hud.ScoreDisplay,
         };
         lessonObject.AddComponent(lesson);
         FingerHint.Build(rt, enemies[0]);
         GroundArena.ShellKeys(rt);
+    }
+
+    /// <summary>The bar's fill stands apart from its frame; under it, hiding the frame hides the whole bar. Nothing moves.</summary>
+    private static SceneObject WithFill(BarParts bar)
+    {
+        bar.Fill.Object.Transform.SetParent(bar.Frame.Transform);
+        return bar.Frame;
     }
 
     private static SceneObject Place(Runtime rt, Template template, Vector2 at) => rt.Clone(template, new Vector3(at, 0), 0);

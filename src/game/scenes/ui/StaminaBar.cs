@@ -30,7 +30,7 @@ internal static class StaminaBar
         Track: Rgba.Hex("#0B1426"), TrackHeight: 42, Fill: Full, Inset: 4, Unit: UnitWidth);
 
     /// <returns>The bar, for a scene that hides it.</returns>
-    public static SceneObject Build(Runtime rt, PlayerRig.Parts player)
+    public static BarParts Build(Runtime rt, PlayerRig.Parts player)
     {
         // It goes with the shot area when the player dies, as the fill removes itself.
         var bar = Widgets.Bar(rt, "Stamina", LeftMiddle, Look, Stamina.Height, Hud.PanelOrder, parent: player.Body.Area);
@@ -59,7 +59,7 @@ internal static class StaminaBar
             Low = Low,
             Locked = Locked,
         });
-        return bar.Frame;
+        return bar;
     }
 
     private static SceneObject Icon(Runtime rt, BarParts bar, string name, Shape look) =>
