@@ -39,7 +39,7 @@ internal sealed class TutorialLab : IDisposable
 
     public bool Raised(string flag) => Lesson.Anim!.GetBool(flag);
 
-    /// <summary>Plays the lesson up to the start of <paramref name="step"/>'s wait, killing each step's enemies as they come.</summary>
+    /// <summary>Kills enemies 1 to <paramref name="lastEnemy"/> in turn, each as soon as its step brings it in.</summary>
     public void KillThrough(int lastEnemy)
     {
         for (var n = 1; n <= lastEnemy; n++)
