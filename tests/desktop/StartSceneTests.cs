@@ -9,7 +9,7 @@ public class StartSceneTests
     [InlineData(1, null)]
     [InlineData(2, null)]
     [InlineData(3, null)]
-    [InlineData(4, "scene 4 (Tutorial) is not built yet")]
+    [InlineData(4, null)]
     [InlineData(5, "there is no scene 5")]
     public void Only_a_built_scene_can_start_the_game(int scene, string? problem)
     {

@@ -10,13 +10,26 @@ public static class GroundArena
     public static readonly Vector2 CameraCenter = new(1.5f, 2.3f);
     public const float CameraHalfHeight = 8.3f;
 
+    /// <summary>What the arena's builders give the scenes built on it: the floor, the player and the interface they may hide.</summary>
+    internal sealed record Stage(SceneObject Floor, PlayerRig.Parts Player, PlayerControls.ControlSet Controls, BarParts Stamina, Hud.Displays Hud);
+
+    /// <summary>The ground arena with its wave director and bomb zone.</summary>
+    public static void Build(Runtime rt)
+    {
+        var stage = BuildStage(rt, shell => shell.Play);
+        BombZone.Build(rt, stage.Floor.AddComponent(Director()));
+        ShellKeys(rt);
+    }
+
     /// <summary>
     /// Back to front: the sky and hills; the grass floor under the whole width, walls and clean-up zones
     /// past the edges; a fence between the player at the left and the archers' slots to the right. Over
     /// them the interface: gold and stamina top left, score top right beside the pause, jump and duck in
-    /// the bottom corners.
+    /// the bottom corners. Everything but what brings the archers and pickups in, and the
+    /// shell keys, which the scene adds last.
     /// </summary>
-    public static void Build(Runtime rt)
+    /// <param name="restart">The passage the pause's RESTART and the end's PLAY AGAIN take.</param>
+    internal static Stage BuildStage(Runtime rt, Func<Main_Menu, Action> restart)
     {
         rt.Camera.Center = CameraCenter;
         rt.Camera.HalfHeight = CameraHalfHeight;
@@ -29,21 +42,21 @@ public static class GroundArena
         var floor = ArenaFrame.Build(rt);
         Fence.Build(rt, new Vector2(-4.2f, ArenaFrame.FloorTop));
         var player = PlayerRig.Build(rt);
-        PlayerControls.Build(rt, player);
+        var controls = PlayerControls.Build(rt, player, restart);
         StartHold.Build(rt, player);
         PowerBows.Build(rt, player);
-        StaminaBar.Build(rt, player);
+        var stamina = StaminaBar.Build(rt, player);
         PlayerWounds.Attach(rt, player);
         PlayerTails.Attach(rt, player);
         // The helmet shop's keeper: it keeps "HELM" true to what is bought, as in the shop.
         rt.CreateObject("Helmets").AddComponent<Helmets>();
-        EndOfRun.MirrorRunGold(player.Body, Hud.Build(rt, aim: player.Main!.TB!.GetComponent<AimCon>()));
-        BombZone.Build(rt, floor.AddComponent(Director()));
-        ShellKeys(rt);
+        var hud = Hud.BuildParts(rt, aim: player.Main!.TB!.GetComponent<AimCon>());
+        EndOfRun.MirrorRunGold(player.Body, hud.Gold);
+        return new Stage(floor, player, controls, stamina, hud);
     }
 
     /// <summary>R plays the arena again; the frame rate is the one the game is tuned to.</summary>
-    private static void ShellKeys(Runtime rt)
+    internal static void ShellKeys(Runtime rt)
     {
         var keys = rt.CreateObject("Shell keys");
         keys.AddComponent<S_Res>();

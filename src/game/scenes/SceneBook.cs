@@ -10,5 +10,5 @@ public static class SceneBook
         .Add(SceneIds.Ground, SceneIds.GroundName, GroundArena.Build)
         .Add(SceneIds.Store, SceneIds.ShopName, ShopScene.Build)
         .Add(SceneIds.Space, SceneIds.SpaceName, SpaceArena.Build)
-        .AddPlanned(SceneIds.Tutorial, SceneIds.TutorialName);
+        .Add(SceneIds.Lesson, SceneIds.TutorialName, TutorialScene.Build);
 }

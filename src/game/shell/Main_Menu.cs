@@ -64,7 +64,7 @@ public sealed class Main_Menu : Behaviour
 
     public IEnumerator<Wait> PlaySpace() => PassTo(SceneIds.Space);
 
-    public IEnumerator<Wait> PasstTutorial() => PassTo(SceneIds.Tutorial);
+    public IEnumerator<Wait> PasstTutorial() => PassTo(SceneIds.Lesson);
 
     private void Begin(IEnumerator<Wait> passage)
     {

@@ -8,7 +8,8 @@ public static class SceneIds
     /// <summary>The shop scene: <see cref="Shop"/> is the tail shop behaviour in it.</summary>
     public const int Store = 2;
     public const int Space = 3;
-    public const int Tutorial = 4;
+    /// <summary>The tutorial scene, whose name is <see cref="TutorialName"/>.</summary>
+    public const int Lesson = 4;
 
     public const string MenuName = "Menu";
     public const string GroundName = "PLZ";

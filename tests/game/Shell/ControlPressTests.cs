@@ -86,10 +86,7 @@ public class ControlPressTests
                 Passes(game, SceneIds.Space);
                 break;
             case "Tutorial":
-                Assert.False(ShellLab.Control(game, control).Interactable);
-                game.Frames(120);
-                Assert.Equal(SceneIds.Menu, game.Runtime.Scenes.ActiveIndex);
-                Assert.False(game.Find<Main_Menu>()!.stopc);
+                Passes(game, SceneIds.Lesson);
                 break;
             case "Quit":
                 Assert.True(game.Runtime.QuitRequested);

@@ -76,7 +76,7 @@ public static class MenuScene
         var quit = Choice(rt, card, "Quit", "QUIT", -2, UiLooks.Quiet);
         Bind(rt, play, SceneIds.Ground, shell.Play);
         Bind(rt, space, SceneIds.Space, shell.Space_Play);
-        Bind(rt, tutorial, SceneIds.Tutorial, shell.Tutorial);
+        Bind(rt, tutorial, SceneIds.Lesson, shell.Tutorial);
         Bind(rt, shop, SceneIds.Store, shell.Shop);
         quit.OnClick.Add(shell.Quit);
         // One passage: the choices go still with the first.

@@ -39,7 +39,9 @@ internal static class EndOfRun
         Order: VeilOrder, Slide: 0.6);
 
     /// <param name="space">The space arena's run: its own best score, and PLAY AGAIN plays space again.</param>
-    public static void Build(Runtime rt, RelaseTheBody body, Parenter deadArm, Animator passage, AimCon aim, bool space = false)
+    /// <param name="again">The passage PLAY AGAIN takes, where it is not the arena's own (the tutorial's).</param>
+    public static void Build(Runtime rt, RelaseTheBody body, Parenter deadArm, Animator passage, AimCon aim, bool space = false,
+        Func<Main_Menu, Action>? again = null)
     {
         var banner = Widgets.Banner(rt, "Death banner", "YOU FELL", FellLook);
         // The bow arm goes on aiming after a death; from now on it no longer carries the dead arm.
@@ -47,7 +49,7 @@ internal static class EndOfRun
         body.img = banner.Root;
 
         Summary(rt, body, passage, space ? Keys.Best2 : Keys.Best);
-        Controls(rt, body, passage, aim, space);
+        Controls(rt, body, passage, aim, again ?? (space ? shell => shell.Space_Play : shell => shell.Play));
     }
 
     private static void Summary(Runtime rt, RelaseTheBody body, Animator passage, string bestKey)
@@ -82,7 +84,7 @@ internal static class EndOfRun
             (name + " label", caption, CaptionSize, Caption), panel);
 
     /// <summary>On a strip of their own, so they show from the kill, before the summary opens.</summary>
-    private static void Controls(Runtime rt, RelaseTheBody body, Animator passage, AimCon aim, bool space)
+    private static void Controls(Runtime rt, RelaseTheBody body, Animator passage, AimCon aim, Func<Main_Menu, Action> again)
     {
         var strip = rt.CreateObject("Dead panel");
         strip.Tag = Tags.Dead_Panel;
@@ -95,7 +97,7 @@ internal static class EndOfRun
             // One passage: the other control goes still with the first choice.
             control.OnClick.Add(() => playAgain.Interactable = menu.Interactable = false);
         }
-        playAgain.OnClick.Add(space ? shell.Space_Play : shell.Play);
+        playAgain.OnClick.Add(again(shell));
         menu.OnClick.Add(shell.Menu);
 
         // Waiting, inactive, for the kill.

@@ -33,21 +33,28 @@ internal static class Hud
     /// to "AllGold" each frame and the last one wins, so a second holder in the arena would lose gold.
     /// </summary>
     /// <returns>The run gold, for the displays that mirror it.</returns>
-    public static SceneObject Build(Runtime rt, bool space = false, AimCon? aim = null)
+    public static SceneObject Build(Runtime rt, bool space = false, AimCon? aim = null) => BuildParts(rt, space, aim).Gold;
+
+    /// <summary>As <see cref="Build"/>, with each display's panel, which carries all of it, for a scene that hides them.</summary>
+    public static Displays BuildParts(Runtime rt, bool space = false, AimCon? aim = null)
     {
-        Score(rt, space);
-        var gold = Gold(rt);
+        var scorePanel = Score(rt, space);
+        var (goldPanel, gold) = Gold(rt);
         SoundSwitch.Build(rt, SoundSwitchesAt, aim);
-        return gold;
+        return new Displays(gold, goldPanel, scorePanel);
     }
 
-    private static void Score(Runtime rt, bool space)
+    /// <summary>The run gold, and the gold and score displays whole.</summary>
+    public sealed record Displays(SceneObject Gold, SceneObject GoldDisplay, SceneObject ScoreDisplay);
+
+    // Interface positions are the picture's: what stands on a panel is its child only so that it goes with it.
+    private static SceneObject Score(Runtime rt, bool space)
     {
         var min = new Vector2(ScoreCenterX - ScorePanelSize.X / 2, ScoreTop - ScorePanelSize.Y);
-        Widgets.Panel(rt, "Score panel", UiBox.At(min, Vector2.Zero, ScorePanelSize), UiLooks.Card, PanelOrder);
+        var panel = Widgets.Panel(rt, "Score panel", UiBox.At(min, Vector2.Zero, ScorePanelSize), UiLooks.Card, PanelOrder).Object;
 
         var scoreBox = UiBox.At(new Vector2(ScoreCenterX, ScoreTop - 60), UiBox.Middle, new Vector2(ScorePanelSize.X, 104));
-        var score = Widgets.Label(rt, "Score", scoreBox, new TextLook(104), ContentOrder).Object;
+        var score = Widgets.Label(rt, "Score", scoreBox, new TextLook(104), ContentOrder, parent: panel).Object;
         score.Tag = Tags.Score;
         score.AddComponent(Widgets.Pulse());
         var counter = new Counter();
@@ -56,22 +63,23 @@ internal static class Hud
 
         // One line under it that reads "BEST 12", about the middle.
         var best = Widgets.Readout(rt, "Best score", new Vector2(ScoreCenterX + 6, min.Y + 32), new Vector2(130, 40), new TextLook(36), ContentOrder,
-            ("Best label", "BEST", new Vector2(120, 40), new TextLook(30) { Color = Muted })).Object;
+            ("Best label", "BEST", new Vector2(120, 40), new TextLook(30) { Color = Muted }), panel).Object;
         if (space) best.AddComponent<BestScore2>();
         else best.AddComponent<BestScore>();
+        return panel;
     }
 
-    private static SceneObject Gold(Runtime rt)
+    private static (SceneObject Panel, SceneObject Amount) Gold(Runtime rt)
     {
         var min = GoldPanelAt - new Vector2(0, GoldPanelSize.Y);
-        Widgets.Panel(rt, "Gold panel", UiBox.At(min, Vector2.Zero, GoldPanelSize), UiLooks.Card, PanelOrder);
+        var panel = Widgets.Panel(rt, "Gold panel", UiBox.At(min, Vector2.Zero, GoldPanelSize), UiLooks.Card, PanelOrder).Object;
 
         var at = new Vector2(min.X + 100, min.Y + GoldPanelSize.Y / 2);
         var amount = Widgets.Readout(rt, "Run gold", at, new Vector2(GoldPanelSize.X - 112, 80), new TextLook(64) { Color = Palette.Gold }, ContentOrder,
-            ("Gold coin", Coin(), 60, UiLooks.Ink)).Object;
+            ("Gold coin", Coin(), 60, UiLooks.Ink), panel).Object;
         amount.Tag = Tags.Amount;
         amount.AddComponent<Gold_C>();
-        return amount;
+        return (panel, amount);
     }
 
     /// <summary>A gold coin, for every figure of gold.</summary>

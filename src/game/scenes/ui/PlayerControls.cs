@@ -16,7 +16,11 @@ internal static class PlayerControls
     private static readonly Vector2 HintAt = new(330, 560);
     private static readonly ButtonLook ControlLook = new(36, UiLooks.Control, 10);
 
-    public static void Build(Runtime rt, PlayerRig.Parts player)
+    /// <summary>The controls a scene may switch off (jump, duck, pause), and the passage curtain for its own exits.</summary>
+    public sealed record ControlSet(Button Jump, Button Duck, Button Pause, Animator Passage);
+
+    /// <param name="restart">The passage the pause's RESTART and the end's PLAY AGAIN take; the ground arena's by default.</param>
+    public static ControlSet Build(Runtime rt, PlayerRig.Parts player, Func<Main_Menu, Action>? restart = null)
     {
         var redeye = player.Root.AddComponent(new Redeye { Head = player.Head, anim = player.Body.anim, red = true });
         var arm = player.Arm.AddComponent(new AF { mod = player.Bow });
@@ -48,7 +52,7 @@ internal static class PlayerControls
         shooting.TouchB = touchObject;
 
         var passage = Passage.Build(rt);
-        var pause = PauseMenu.Build(rt, aim, passage, Margin, ControlLook, shell => shell.Play);
+        var pause = PauseMenu.Build(rt, aim, passage, Margin, ControlLook, restart ?? (shell => shell.Play));
 
         var body = player.Body;
         body.TB = aimObject;
@@ -57,12 +61,13 @@ internal static class PlayerControls
         body.Area = area;
         body.Pause = pause.Object;
         body.Ad = rt.CreateObject("Adverts").AddComponent<AdMa>();
-        EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!, passage, aim);
+        EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!, passage, aim, again: restart);
 
         // Above the player, left of the archers' side; it goes with the first arrow, or with the shot area.
         var hint = Widgets.Label(rt, "Hint", UiBox.Around(HintAt, new Vector2(600, 50), anchor: Vector2.Zero),
             new TextLook(28) { Color = Rgba.White.WithAlpha(0.9f) }, order: 0, "Click or tap to loose an arrow", area);
         hint.Object.AddComponent<FirstShotHint>();
+        return new ControlSet(jump, duck, pause, passage);
     }
 
     /// <summary>

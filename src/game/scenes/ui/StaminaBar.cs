@@ -30,7 +30,8 @@ internal static class StaminaBar
         Track: Rgba.Hex("#0B1426"), TrackHeight: 42, Fill: Full, Inset: 4, Unit: UnitWidth);
 
     /// <summary>The ground bar on the main bow, or in space the space bar on the space bow.</summary>
-    public static void Build(Runtime rt, PlayerRig.Parts player)
+    /// <returns>The bar, for a scene that hides it.</returns>
+    public static BarParts Build(Runtime rt, PlayerRig.Parts player)
     {
         // It goes with the shot area when the player dies, as the fill removes itself.
         var bar = Widgets.Bar(rt, "Stamina", LeftMiddle, Look, Stamina.Height, Hud.PanelOrder, parent: player.Body.Area);
@@ -62,6 +63,7 @@ internal static class StaminaBar
             Low = Low,
             Locked = Locked,
         });
+        return bar;
     }
 
     private static SceneObject Icon(Runtime rt, BarParts bar, string name, Shape look) =>

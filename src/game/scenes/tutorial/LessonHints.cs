@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>
+/// The lesson's lines low in the middle: one for each step, raised by its "Move" flag, and a word of
+/// praise while the next step gets ready; and the note that the red target's jump brings up.
+/// </summary>
+internal static class LessonHints
+{
+    public const int Order = 30;
+    private const double FadeIn = 0.35;
+    private const string Praise = "Praise";
+
+    private static readonly (string Flag, string Text)[] Lines =
+    [
+        (Flags.Move0, "Click or tap above the archer: your arrow falls in an arc"),
+        (Flags.Move1, "Shoot the cyan gem for a shield, then the archer"),
+        (Flags.Move2, "Dodge its arrows: JUMP (Space) or DUCK (W), and shoot back"),
+        (Flags.Move3, "Shoot the bomb beside the archer to blow it apart"),
+        (Flags.Move4, "Two archers: the red gem fires a volley; the red target, a jump"),
+        (Flags.Move5, "The blue target calls the last two archers; violet gem: more bows"),
+    ];
+
+    // Low in the middle, between the dodge controls and clear of the archers' sky and the HUD.
+    private static readonly Vector2 LineAt = new(90, 150);
+    private static readonly Vector2 LineSize = new(1240, 76);
+    private static readonly Vector2 Bottom = new(0.5f, 0);
+
+    /// <summary>Each step's line fades in under its flag; as the flag drops the praise takes its place.</summary>
+    public static Animator Steps(Runtime rt)
+    {
+        var root = rt.CreateObject("Lesson lines");
+        Widgets.Panel(rt, "Lesson plate", UiBox.Around(LineAt, LineSize + new Vector2(30, 0), Bottom), UiLooks.Card, Order, root).Object.SetActive(false);
+        Line(rt, root, Praise, "Well done!", Palette.Gold);
+        foreach (var (flag, text) in Lines) Line(rt, root, flag, text, Rgba.White);
+
+        var controller = new AnimatorController().State("Waiting", Show(null));
+        controller.State(Praise, Show(Praise));
+        foreach (var (flag, _) in Lines) controller.State(flag, Show(flag));
+        foreach (var (flag, _) in Lines)
+        {
+            controller.FromAny(flag, when: flag);
+            controller.Transition(flag, Praise, when: flag, value: false);
+        }
+        return root.AddComponent(new Animator { Controller = controller });
+    }
+
+    /// <summary>"JTR": a short note under the lesson's line, shown for a moment after the target's jump.</summary>
+    public static Animator JumpNote(Runtime rt)
+    {
+        var root = rt.CreateObject("Jump note");
+        Widgets.Label(rt, "Note", UiBox.Around(LineAt + new Vector2(0, 84), new Vector2(900, 56), Bottom),
+            new TextLook(40) { Color = Palette.Gold, Outline = 4 }, Order + 1, "Nice jump! Use it to clear their arrows", root).Object.SetActive(false);
+        const double shown = 2.4;
+        var note = new AnimationClip(shown)
+            .Active("Note", (0, true), (shown, false))
+            .Alpha("Note", (0, 0), (0.2, 1), (shown - 0.4, 1), (shown, 0))
+            .Scale("Note", (0, 1.3), (0.2, 1));
+        return root.AddComponent(new Animator
+        {
+            Controller = new AnimatorController()
+                .State("Hidden", new AnimationClip(0).Active("Note", (0, false)))
+                .State("Note", note)
+                .State("Done", new AnimationClip(0).Active("Note", (0, false)))
+                .Transition("Hidden", "Note", when: Flags.JTR)
+                .Transition("Note", "Done", afterEnd: true),
+        });
+    }
+
+    private static void Line(Runtime rt, SceneObject root, string name, string text, Rgba colour) =>
+        Widgets.Label(rt, name, UiBox.Around(LineAt, LineSize, Bottom), new TextLook(37) { Color = colour, Outline = 4 }, Order + 1, text, root)
+            .Object.SetActive(false);
+
+    /// <summary>Only <paramref name="shown"/> is on, over the plate, fading in; none at all while waiting.</summary>
+    private static AnimationClip Show(string? shown)
+    {
+        var clip = new AnimationClip(FadeIn).Active("Lesson plate", (0, shown != null)).Active(Praise, (0, shown == Praise));
+        foreach (var (flag, _) in Lines) clip.Active(flag, (0, shown == flag));
+        if (shown != null) clip.Alpha(shown, (0, 0), (FadeIn, 1)).Scale(shown, (0, 1.12), (FadeIn, 1));
+        return clip;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Scenes;
+
+/// <summary>
+/// The tutorial, scene 4: the ground arena with a fixed lesson in place of the wave director's chains.
+/// Eight archers, one pickup of each kind the lesson teaches, a bomb and two targets wait in the scene;
+/// the lesson brings them in step by step under a line that says what to do next.
+/// </summary>
+public static class TutorialScene
+{
+    // Inside the wave director's spawn boxes: slot 1 high, slot 2 low, spread so that one step's pair stand apart.
+    private static readonly Vector2[] EnemyAt =
+    [
+        new(4, 7.5f), new(6, 2.5f), new(7.5f, 7.8f), new(4.5f, 2.2f),
+        new(1, 8), new(7.5f, 2.8f), new(5, 8.4f), new(2.5f, 2.6f),
+    ];
+
+    private static readonly Vector2 PotionAt = new(-2, 0.5f);
+    private static readonly Vector2 ShellAt = new(0, 4.5f);
+    // Beside enemy 4's island, well inside the blast.
+    private static readonly Vector2 BombAt = new(2.6f, 1.2f);
+    private static readonly Vector2 DoubleBowAt = new(-0.5f, 3.5f);
+    private static readonly Vector2 MultiBowAt = new(-0.5f, 5.5f);
+    private static readonly Vector2 RedAt = new(-1.5f, -2.5f);
+    private static readonly Vector2 BlueAt = new(2, -2.5f);
+
+    public static void Build(Runtime rt)
+    {
+        var stage = GroundArena.BuildStage(rt, shell => shell.Tutorial);
+        // The pickups find a director on the floor and write its flags; its own schedule never runs here.
+        stage.Floor.AddComponent(new Wall_C { Enabled = false });
+
+        // Made before what it keeps off, so its creation step runs first.
+        var lessonObject = rt.CreateObject("Lesson");
+        var enemies = new SceneObject[EnemyAt.Length];
+        for (var i = 0; i < enemies.Length; i++)
+            enemies[i] = rt.Clone(i % 2 == 0 ? EnemyArchers.Slot1 : EnemyArchers.Slot2, new Vector3(EnemyAt[i], 0), 0);
+        lessonObject.AddComponent(new TutoSweep { Enemies = [.. enemies] });
+
+        var lesson = new TutoSpawn
+        {
+            En1 = enemies[0], En2 = enemies[1], En3 = enemies[2], En4 = enemies[3],
+            En5 = enemies[4], En6 = enemies[5], En7 = enemies[6], En8 = enemies[7],
+            redeye = stage.Player.Root,
+            Sta = Place(rt, PickupTemplates.S_Potion, PotionAt),
+            CircleGem = Place(rt, PickupTemplates.CircleGem, ShellAt),
+            Bomb = Place(rt, BombTemplate.Bomb, BombAt),
+            MBowGem = Place(rt, PickupTemplates.MBowGem, DoubleBowAt),
+            BowGem = Place(rt, PickupTemplates.BowGem, MultiBowAt),
+            MBR = TutorialTargets.Red(rt, RedAt),
+            MBD = TutorialTargets.Blue(rt, BlueAt),
+            Pause = stage.Controls.Pause.Object,
+            Anim = LessonHints.Steps(rt),
+            TAnim = LessonHints.JumpNote(rt),
+            LAnim = LessonEnd.Build(rt, stage.Controls.Passage),
+            Player = stage.Player.Root,
+            jump = stage.Controls.Jump.Object,
+            Bend = stage.Controls.Duck.Object,
+            Stamina = WithFill(stage.Stamina),
+            Gold = stage.Hud.GoldDisplay,
+            Score = stage.Hud.ScoreDisplay,
+        };
+        lessonObject.AddComponent(lesson);
+        FingerHint.Build(rt, enemies[0]);
+        GroundArena.ShellKeys(rt);
+    }
+
+    /// <summary>The bar's fill stands apart from its frame; under it, hiding the frame hides the whole bar. Nothing moves.</summary>
+    private static SceneObject WithFill(BarParts bar)
+    {
+        bar.Fill.Object.Transform.SetParent(bar.Frame.Transform);
+        return bar.Frame;
+    }
+
+    private static SceneObject Place(Runtime rt, Template template, Vector2 at) => rt.Clone(template, new Vector3(at, 0), 0);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Ragbow.Game.Scenes;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Tests;
+
+/// <summary>The tutorial scene loaded headless, with ways to end its enemies and hit its targets.</summary>
+internal sealed class TutorialLab : IDisposable
+{
+    public TutorialLab()
+    {
+        Game.Load(SceneIds.Lesson);
+        Lesson = Game.Find<TutoSpawn>()!;
+    }
+
+    public GameHost Game { get; } = new();
+    public TutoSpawn Lesson { get; }
+
+    public SceneObject Enemy(int n) => n switch
+    {
+        1 => Lesson.En1!, 2 => Lesson.En2!, 3 => Lesson.En3!, 4 => Lesson.En4!,
+        5 => Lesson.En5!, 6 => Lesson.En6!, 7 => Lesson.En7!, 8 => Lesson.En8!,
+        _ => throw new ArgumentOutOfRangeException(nameof(n)),
+    };
+
+    public bool Dead(int n) => Enemy(n).GetComponent<EnemyArcher>()!.dead;
+
+    /// <summary>A hit on the torso, as an arrow's contact marks it; the archer sees it in its next frame step.</summary>
+    public void Kill(int n)
+    {
+        var root = Enemy(n);
+        root.GetComponentInChildren<Body_Pieceses>()!.Arrow_Hit = true;
+        Assert.True(Game.RunUntil(() => Dead(n), 5), $"enemy {n} dies");
+    }
+
+    /// <summary>A player's arrow at rest inside the target: its trigger contact comes in the next physics step.</summary>
+    public void Shoot(SceneObject target) =>
+        Game.Runtime.Clone(ArrowTemplates.Player, new Vector3(target.Transform.Position2, 0), 0);
+
+    public bool Raised(string flag) => Lesson.Anim!.GetBool(flag);
+
+    /// <summary>Kills enemies 1 to <paramref name="lastEnemy"/> in turn, each as soon as its step brings it in.</summary>
+    public void KillThrough(int lastEnemy)
+    {
+        for (var n = 1; n <= lastEnemy; n++)
+        {
+            Assert.True(Game.RunUntil(() => Enemy(n).ActiveInHierarchy, 2000), $"enemy {n} comes in");
+            Kill(n);
+        }
+    }
+
+    public void Dispose() => Game.Dispose();
+}
