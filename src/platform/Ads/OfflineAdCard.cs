@@ -22,8 +22,8 @@ internal sealed class OfflineAdCard(Advert advert, double shownAt, double countd
     private const float DialThickness = 26;
     private const float CloseY = 205;
 
-    // The panel colour, nearly opaque whatever its own alpha: the card hides the game under it.
-    private const float Opacity = 235 / 255f;
+    // The panel colour, opaque whatever its own alpha: the card hides the game under it.
+    private const float Opacity = 1f;
 
     public Advert Advert { get; } = advert;
     public double ShownAt { get; } = shownAt;

@@ -272,7 +272,7 @@ public sealed class OfflineAdClientTests
         Assert.Equal(new Vector2(960, 540), panel.Position);
         Assert.Equal(new Vector2(1920, 1080), panel.Size);
         Assert.Equal((0x14, 0x21, 0x3D), (panel.Fill.R, panel.Fill.G, panel.Fill.B));
-        Assert.InRange(panel.Fill.A, 225, 240);
+        Assert.InRange(panel.Fill.A, 245, 255);
         Assert.Equal(["Advert", "A stand-in: this copy of the game shows no real adverts", "5", "Reward in 5",
             "Esc leaves now, without the reward", "Offline advert · unit-Rewarded"], Texts(card));
 
