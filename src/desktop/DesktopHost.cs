@@ -59,7 +59,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         var seed = replay?.Seed ?? options.Seed;
         var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
         var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
-        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host);
+        var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host, AdSettings.Read(Environment.GetEnvironmentVariable, log));
         runtime.Scenes.LoadNow(scene);
 
         var driver = replay != null ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
