@@ -45,6 +45,26 @@ public class AdMaTests
         Assert.True(Ads.Initialized);
     }
 
+    [Theory]
+    [InlineData(1.5, true)]
+    [InlineData(3.0, false)]
+    public void ShowInt_shows_the_interstitial_after_the_delay_only_if_it_has_loaded_by_then(double loadSeconds, bool shown)
+    {
+        Ads.SetLoad(AdKind.Interstitial, OfflineLoad.After(loadSeconds));
+        ad.RequestInterstitial();
+
+        ad.ShowInt();
+        Seconds(AdMa.InterstitialDelay - FrameSeconds);
+        Assert.False(Ads.Showing);
+        Frames(1);
+        Assert.Equal(shown, Ads.Showing);
+
+        // A late one is loaded and stays unshown: there is no second try.
+        Seconds(10);
+        Assert.False(Ads.Showing);
+        Assert.Equal(!shown, Ads.IsLoaded(ad.interstitial!));
+    }
+
     [Fact]
     public void A_press_while_the_advert_loads_shows_it_at_the_first_whole_second_after_it_has_loaded()
     {
