@@ -40,7 +40,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
             var game = Task.Run(() =>
             {
                 clips.Wait();
-                var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host);
+                var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host, AdSettings.Read(Environment.GetEnvironmentVariable, log));
                 runtime.Scenes.LoadNow(scene);
                 return runtime;
             });

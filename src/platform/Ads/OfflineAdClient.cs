@@ -1,13 +1,15 @@
 namespace Ragbow.Platform;
 
 /// <summary>
-/// The desktop's advert client: there is no advert network, so an advert "loads" after
-/// <see cref="LoadSeconds"/> of real time and shows as a full-window card with a countdown. A rewarded
-/// advert earns its reward when the countdown completes; after it, the card closes on a click (or
-/// Enter, Space, Escape) or by itself after <see cref="CloseAfterSeconds"/>. An advert shows once and
-/// must be loaded again. Load needs a created advert; Show needs a loaded one and no card up; otherwise
-/// they do nothing. Every event is raised from <see cref="Pump"/>, on the game loop, and all timing is
-/// the runtime's real time, so a paused game (time scale 0) still sees adverts load and count down.
+/// The desktop's advert client: there is no advert network, so an advert "loads" as its kind's
+/// <see cref="OfflineLoad"/> says (after <see cref="LoadSeconds"/> of real time unless set otherwise) and
+/// shows as a full-window card with a countdown. A rewarded advert earns its reward when the countdown
+/// completes; Escape leaves a card at any time, so a rewarded one left early earns nothing. After the
+/// countdown the card closes on a click (or Enter, Space, Escape) or by itself after
+/// <see cref="CloseAfterSeconds"/>. An advert shows once and must be loaded again. Load needs the
+/// current advert of its kind, idle or failed; Show needs it loaded and no card up; otherwise they do
+/// nothing. Every event is raised from <see cref="Pump"/>, on the game loop, and all timing is the
+/// runtime's real time, so a paused game (time scale 0) still sees adverts load and count down.
 /// </summary>
 public sealed class OfflineAdClient : IAdClient, IScreenOverlay
 {
@@ -20,7 +22,10 @@ public sealed class OfflineAdClient : IAdClient, IScreenOverlay
     private const double Slack = 1e-6;
 
     private readonly Runtime runtime;
-    private readonly Advert?[] adverts = new Advert?[2];
+    private readonly Slot?[] slots = new Slot?[2];
+    private readonly OfflineLoad[] loads = [OfflineLoad.After(LoadSeconds), OfflineLoad.After(LoadSeconds)];
+    private readonly InputState taken = new();
+    private readonly InputFrame nothing = new();
     private OfflineAdCard? card;
 
     public OfflineAdClient(Runtime runtime)
@@ -29,74 +34,87 @@ public sealed class OfflineAdClient : IAdClient, IScreenOverlay
         this.runtime = runtime;
     }
 
-    public event Action<AdKind>? Loaded;
-    public event Action<AdKind>? RewardEarned;
-    public event Action<AdKind>? Closed;
-
     public bool Initialized { get; private set; }
 
     public bool Showing => card != null;
 
+    bool IScreenOverlay.Covers => card != null;
+
     private double Now => runtime.Clock.RealTime;
+
+    /// <summary>How the loads of that kind end from now on; a load already under way keeps its own.</summary>
+    public void SetLoad(AdKind kind, OfflineLoad load) => loads[Index(kind)] = load;
 
     public void Initialize() => Initialized = true;
 
-    public void Create(AdKind kind, string unitId)
+    public Advert Create(AdKind kind, string unitId)
     {
-        ArgumentNullException.ThrowIfNull(unitId);
-        adverts[Index(kind)] = new Advert(kind, unitId);
+        var advert = new Advert(kind, unitId);
+        slots[Index(kind)] = new Slot(advert);
+        return advert;
     }
 
-    public void Load(AdKind kind)
+    public void Load(Advert advert)
     {
-        var ad = adverts[Index(kind)];
-        if (ad == null || ad.State != AdvertState.Idle) return;
-        ad.State = AdvertState.Loading;
-        ad.LoadStartedAt = Now;
+        if (Current(advert) is not { State: AdvertState.Idle or AdvertState.Failed } slot) return;
+        slot.State = AdvertState.Loading;
+        slot.LoadStartedAt = Now;
+        slot.Load = loads[Index(advert.Kind)];
     }
 
-    public bool IsLoaded(AdKind kind) => adverts[Index(kind)]?.State == AdvertState.Loaded;
+    public bool IsLoaded(Advert advert) => Current(advert)?.State == AdvertState.Loaded;
 
-    public void Show(AdKind kind)
+    public void Show(Advert advert)
     {
-        var ad = adverts[Index(kind)];
-        if (card != null || ad == null || ad.State != AdvertState.Loaded) return;
-        ad.State = AdvertState.Idle;
-        var countdown = kind == AdKind.Rewarded ? RewardedSeconds : InterstitialSeconds;
-        card = new OfflineAdCard(kind, ad.UnitId, Now, countdown);
+        if (card != null || Current(advert) is not { State: AdvertState.Loaded } slot) return;
+        slot.State = AdvertState.Idle;
+        var countdown = advert.Kind == AdKind.Rewarded ? RewardedSeconds : InterstitialSeconds;
+        card = new OfflineAdCard(advert, Now, countdown);
     }
 
     public void Pump()
     {
-        foreach (var ad in adverts)
+        foreach (var slot in slots)
         {
-            if (ad == null || ad.State != AdvertState.Loading || Now - ad.LoadStartedAt < LoadSeconds - Slack) continue;
-            ad.State = AdvertState.Loaded;
-            Loaded?.Invoke(ad.Kind);
+            if (slot is not { State: AdvertState.Loading } || Now - slot.LoadStartedAt < slot.Load.Seconds - Slack) continue;
+            slot.State = slot.Load.Fails ? AdvertState.Failed : AdvertState.Loaded;
+            if (slot.Load.Fails) slot.Advert.RaiseLoadFailed();
+            else slot.Advert.RaiseLoaded();
         }
 
         var shown = card;
-        if (shown == null) return;
+        if (shown != null) Play(shown);
+        taken.BeginFrame(nothing);
+    }
+
+    void IScreenOverlay.Take(InputFrame input) => taken.BeginFrame(input);
+
+    void IScreenOverlay.DrawOverlay(DrawList list) => card?.Draw(list, Now, runtime.Theme);
+
+    private void Play(OfflineAdCard shown)
+    {
         if (!shown.CountdownDone && Now - shown.ShownAt >= shown.CountdownSeconds - Slack)
         {
             shown.CountdownDone = true;
             shown.CountdownDoneAt = Now;
-            if (shown.Kind == AdKind.Rewarded) RewardEarned?.Invoke(shown.Kind);
+            if (shown.Advert.Kind == AdKind.Rewarded) shown.Advert.RaiseRewardEarned();
         }
-        if (shown.CountdownDone && (CloseAsked() || Now - shown.CountdownDoneAt >= CloseAfterSeconds - Slack))
+        var leave = taken.GetKeyDown(Key.Escape);
+        if (leave || (shown.CountdownDone && (CloseAsked() || Now - shown.CountdownDoneAt >= CloseAfterSeconds - Slack)))
         {
             // Cleared first, so a handler may show the next advert at once.
             card = null;
-            Closed?.Invoke(shown.Kind);
+            shown.Advert.RaiseClosed();
         }
     }
 
-    void IScreenOverlay.DrawOverlay(DrawList list) => card?.Draw(list, Now, runtime.Theme);
+    private bool CloseAsked() => taken.PointerWentDown || taken.GetKeyDown(Key.Enter) || taken.GetKeyDown(Key.Space);
 
-    private bool CloseAsked()
+    private Slot? Current(Advert advert)
     {
-        var input = runtime.Input;
-        return input.PointerWentDown || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Escape);
+        ArgumentNullException.ThrowIfNull(advert);
+        var slot = slots[Index(advert.Kind)];
+        return slot?.Advert == advert ? slot : null;
     }
 
     private static int Index(AdKind kind) => kind switch
@@ -111,13 +129,14 @@ public sealed class OfflineAdClient : IAdClient, IScreenOverlay
         Idle,
         Loading,
         Loaded,
+        Failed,
     }
 
-    private sealed class Advert(AdKind kind, string unitId)
+    private sealed class Slot(Advert advert)
     {
-        public AdKind Kind { get; } = kind;
-        public string UnitId { get; } = unitId;
+        public Advert Advert { get; } = advert;
         public AdvertState State { get; set; }
         public double LoadStartedAt { get; set; }
+        public OfflineLoad Load { get; set; }
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Runtime
         ArgumentNullException.ThrowIfNull(input);
         AdmitNewBehaviours();
         var scaled = Clock.BeginFrame(unscaledSeconds);
-        Input.BeginFrame(input);
+        BeginInput(input);
 
         Ui.Dispatch(Input);
         RunPhysics(scaled);

@@ -11,6 +11,9 @@ public sealed class RuntimeOptions
     public ISettingsStore? HostSettings { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
     public IAdClient? Ads { get; init; }
+
+    /// <summary>The unit identifiers the game's adverts are created for; <see cref="AdUnits.Unnamed"/> when not given.</summary>
+    public AdUnits? AdUnits { get; init; }
     public Action<string>? LogSink { get; init; }
 }
 
@@ -33,6 +36,7 @@ public sealed partial class Runtime
         HostPrefs = new Prefs(options.HostSettings ?? new MemorySettingsStore());
         Audio = new AudioSystem(this, options.AudioOutput ?? new RecordingAudioOutput());
         Ads = options.Ads ?? new OfflineAdClient(this);
+        AdUnits = options.AdUnits ?? AdUnits.Unnamed;
         Scenes = new SceneManager(this, options.Scenes);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -52,6 +56,7 @@ public sealed partial class Runtime
     public Prefs HostPrefs { get; }
     public AudioSystem Audio { get; }
     public IAdClient Ads { get; }
+    public AdUnits AdUnits { get; }
     public SceneManager Scenes { get; }
     public Camera Camera { get; } = new();
     public PhysicsWorld Physics { get; }
@@ -66,6 +71,9 @@ public sealed partial class Runtime
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Timed routines started and not yet over, of every object.</summary>
+    public int RunningRoutines => Routines.Count;
 
     public Routine StartRoutine(SceneObject owner, IEnumerator<Wait> routine) => Routines.Start(owner, routine);
 

@@ -56,6 +56,13 @@ internal sealed class UiSystem(Runtime runtime)
         return top;
     }
 
+    /// <summary>Ends every hold without a click, as when something covers the controls.</summary>
+    public void CancelHolds()
+    {
+        for (var i = holds.Count - 1; i >= 0; i--)
+            if (i < holds.Count) Release(holds[i].Pointer, null, click: false);
+    }
+
     internal void Register(Button button) => buttons.Add(button);
 
     // A removed button's scene is gone: its hold ends without running bindings.

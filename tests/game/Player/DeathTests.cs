@@ -190,7 +190,8 @@ public class DeathTests
         game.RunSeconds(RelaseTheBody.NearFreezeSeconds);
         var body = game.Find<RelaseTheBody>()!;
         body.arrow = RelaseTheBody.HitsToKill;
-        game.RunUntil(() => game.TimeScale == 0, 2000);
+        // Time stops while the interstitial is up; the player presses once it has gone.
+        Assert.True(game.RunUntil(() => game.TimeScale == 0 && !game.Runtime.InputWithheld, 2000));
         var button = (control == "Play again" ? body.BT1 : body.BT2)!.GetComponent<Button>()!;
 
         game.Press(button);

@@ -63,8 +63,9 @@ public class ControlPressTests
         {
             var body = game.Find<RelaseTheBody>()!;
             body.arrow = RelaseTheBody.HitsToKill;
-            // From the kill on, before the summary opens; or once time has stopped behind it.
-            Assert.True(moment == "killed" ? game.RunUntil(() => body.dead, 10) : game.RunUntil(() => game.TimeScale == 0, 2000));
+            // From the kill on, before the summary opens; or once time has stopped behind it and the interstitial has gone.
+            Assert.True(moment == "killed" ? game.RunUntil(() => body.dead, 10)
+                : game.RunUntil(() => game.TimeScale == 0 && !game.Runtime.InputWithheld, 2000));
         }
     }
 

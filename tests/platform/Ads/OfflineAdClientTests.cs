@@ -11,14 +11,32 @@ public sealed class OfflineAdClientTests
     private readonly List<string> events = new();
     private bool insideTick;
 
-    public OfflineAdClientTests()
+    private readonly Advert?[] current = new Advert?[2];
+
+    private OfflineAdClient Ads => (OfflineAdClient)runtime.Ads;
+
+    /// <summary>Creates the advert of a kind and listens to it; the kind's calls below go to the latest.</summary>
+    private Advert Create(AdKind kind, string unitId)
     {
-        Ads.Loaded += kind => Heard("loaded", kind);
-        Ads.RewardEarned += kind => Heard("reward", kind);
-        Ads.Closed += kind => Heard("closed", kind);
+        var advert = Ads.Create(kind, unitId);
+        advert.Loaded += () => Heard("loaded", kind);
+        advert.LoadFailed += () => Heard("failed", kind);
+        advert.RewardEarned += () => Heard("reward", kind);
+        advert.Closed += () => Heard("closed", kind);
+        current[(int)kind] = advert;
+        return advert;
     }
 
-    private IAdClient Ads => runtime.Ads;
+    private Advert Of(AdKind kind) => current[(int)kind] ?? throw new InvalidOperationException($"no {kind} advert created");
+
+    private void Load(AdKind kind) => Ads.Load(Of(kind));
+
+    private bool IsLoaded(AdKind kind) => current[(int)kind] is { } a && Ads.IsLoaded(a);
+
+    private void Show(AdKind kind)
+    {
+        if (current[(int)kind] is { } a) Ads.Show(a);
+    }
 
     private void Heard(string what, AdKind kind)
     {
@@ -26,11 +44,12 @@ public sealed class OfflineAdClientTests
         events.Add($"{what} {kind} @{runtime.Clock.Frame}");
     }
 
-    private void Frames(int count, bool click = false, double seconds = Frame)
+    private void Frames(int count, bool click = false, double seconds = Frame, bool escape = false)
     {
         for (var i = 0; i < count; i++)
         {
             var input = new InputFrame { MouseWentDown = click, MousePosition = new Vector2(960, 540) };
+            if (escape) input.KeysPressed.Add(Key.Escape);
             insideTick = true;
             runtime.Tick(seconds, input);
             insideTick = false;
@@ -39,12 +58,12 @@ public sealed class OfflineAdClientTests
 
     private long ShowLoaded(AdKind kind)
     {
-        Ads.Create(kind, "unit-" + kind);
-        Ads.Load(kind);
+        Create(kind, "unit-" + kind);
+        Load(kind);
         Frames(180);
-        Assert.True(Ads.IsLoaded(kind));
+        Assert.True(IsLoaded(kind));
         events.Clear();
-        Ads.Show(kind);
+        Show(kind);
         Assert.True(Ads.Showing);
         return runtime.Clock.Frame;
     }
@@ -58,15 +77,15 @@ public sealed class OfflineAdClientTests
     {
         runtime.Clock.Scale = timeScale;
         Ads.Initialize();
-        Ads.Create(AdKind.Rewarded, "rewarded-unit");
-        Ads.Load(AdKind.Rewarded);
+        Create(AdKind.Rewarded, "rewarded-unit");
+        Load(AdKind.Rewarded);
 
         Frames(frames - 1, seconds: frameSeconds);
-        Assert.False(Ads.IsLoaded(AdKind.Rewarded));
+        Assert.False(IsLoaded(AdKind.Rewarded));
         Assert.Empty(events);
 
         Frames(1, seconds: frameSeconds);
-        Assert.True(Ads.IsLoaded(AdKind.Rewarded));
+        Assert.True(IsLoaded(AdKind.Rewarded));
         Assert.Equal([$"loaded Rewarded @{frames}"], events);
 
         Frames(300, seconds: frameSeconds);
@@ -125,40 +144,40 @@ public sealed class OfflineAdClientTests
     public void An_advert_shows_once_and_must_be_loaded_again()
     {
         ShowLoaded(AdKind.Interstitial);
-        Assert.False(Ads.IsLoaded(AdKind.Interstitial));
+        Assert.False(IsLoaded(AdKind.Interstitial));
         Frames(360);
         Frames(1, click: true);
         Assert.False(Ads.Showing);
 
         events.Clear();
-        Ads.Show(AdKind.Interstitial);
+        Show(AdKind.Interstitial);
         Frames(600);
         Assert.False(Ads.Showing);
         Assert.Empty(events);
 
-        Ads.Load(AdKind.Interstitial);
+        Load(AdKind.Interstitial);
         Frames(180);
-        Ads.Show(AdKind.Interstitial);
+        Show(AdKind.Interstitial);
         Assert.True(Ads.Showing);
     }
 
-    public static TheoryData<string, Action<IAdClient>> NotLoaded => new()
+    public static TheoryData<string, Action<OfflineAdClientTests>> NotLoaded => new()
     {
         { "never created", _ => { } },
-        { "created, not loaded", ads => ads.Create(AdKind.Rewarded, "unit") },
-        { "still loading", ads => { ads.Create(AdKind.Rewarded, "unit"); ads.Load(AdKind.Rewarded); } },
-        { "only the other kind loaded", ads => { ads.Create(AdKind.Interstitial, "unit"); ads.Load(AdKind.Interstitial); } },
+        { "created, not loaded", t => t.Create(AdKind.Rewarded, "unit") },
+        { "still loading", t => { t.Create(AdKind.Rewarded, "unit"); t.Load(AdKind.Rewarded); } },
+        { "only the other kind loaded", t => { t.Create(AdKind.Interstitial, "unit"); t.Load(AdKind.Interstitial); } },
     };
 
     [Theory]
     [MemberData(nameof(NotLoaded))]
-    public void Showing_an_advert_that_is_not_loaded_does_nothing(string situation, Action<IAdClient> setUp)
+    public void Showing_an_advert_that_is_not_loaded_does_nothing(string situation, Action<OfflineAdClientTests> setUp)
     {
-        setUp(Ads);
+        setUp(this);
         Frames(90);
         events.Clear();
 
-        Ads.Show(AdKind.Rewarded);
+        Show(AdKind.Rewarded);
         Frames(1000, click: true);
 
         Assert.False(Ads.Showing, situation);
@@ -168,57 +187,57 @@ public sealed class OfflineAdClientTests
     [Fact]
     public void A_second_show_while_a_card_is_up_is_ignored()
     {
-        Ads.Create(AdKind.Interstitial, "i");
-        Ads.Load(AdKind.Interstitial);
+        Create(AdKind.Interstitial, "i");
+        Load(AdKind.Interstitial);
         var shownAt = ShowLoaded(AdKind.Rewarded);
 
-        Ads.Show(AdKind.Interstitial);
+        Show(AdKind.Interstitial);
         Frames(600);
         Frames(1, click: true);
 
         Assert.Equal([$"reward Rewarded @{shownAt + 600}", $"closed Rewarded @{shownAt + 601}"], events);
-        Assert.True(Ads.IsLoaded(AdKind.Interstitial));
+        Assert.True(IsLoaded(AdKind.Interstitial));
     }
 
     [Fact]
     public void Creating_again_drops_the_advert_being_loaded()
     {
-        Ads.Create(AdKind.Rewarded, "first");
-        Ads.Load(AdKind.Rewarded);
+        Create(AdKind.Rewarded, "first");
+        Load(AdKind.Rewarded);
         Frames(120);
-        Ads.Create(AdKind.Rewarded, "second");
+        Create(AdKind.Rewarded, "second");
         Frames(120);
 
-        Assert.False(Ads.IsLoaded(AdKind.Rewarded));
+        Assert.False(IsLoaded(AdKind.Rewarded));
         Assert.Empty(events);
     }
 
     [Fact]
     public void A_handler_may_load_the_next_advert_as_the_card_closes()
     {
-        Ads.Closed += kind =>
-        {
-            Ads.Create(kind, "next");
-            Ads.Load(kind);
-        };
         var shownAt = ShowLoaded(AdKind.Rewarded);
+        Of(AdKind.Rewarded).Closed += () =>
+        {
+            Create(AdKind.Rewarded, "next");
+            Load(AdKind.Rewarded);
+        };
         Frames(601, click: true);
 
         Frames(180);
 
         Assert.Equal([$"reward Rewarded @{shownAt + 600}", $"closed Rewarded @{shownAt + 600}", $"loaded Rewarded @{shownAt + 780}"], events);
-        Ads.Show(AdKind.Rewarded);
+        Show(AdKind.Rewarded);
         Assert.True(Ads.Showing);
     }
 
     [Fact]
     public void Nothing_is_raised_outside_a_frame_even_when_due()
     {
-        Ads.Create(AdKind.Interstitial, "i");
-        Ads.Load(AdKind.Interstitial);
+        Create(AdKind.Interstitial, "i");
+        Load(AdKind.Interstitial);
         Frames(180);
         events.Clear();
-        Ads.Show(AdKind.Interstitial);
+        Show(AdKind.Interstitial);
         Frames(360);
         events.Clear();
 
@@ -253,8 +272,9 @@ public sealed class OfflineAdClientTests
         Assert.Equal(new Vector2(960, 540), panel.Position);
         Assert.Equal(new Vector2(1920, 1080), panel.Size);
         Assert.Equal((0x14, 0x21, 0x3D), (panel.Fill.R, panel.Fill.G, panel.Fill.B));
-        Assert.InRange(panel.Fill.A, 225, 240);
-        Assert.Equal(["Advert", "Reward in 5", "Offline advert · unit-Rewarded"], Texts(card));
+        Assert.InRange(panel.Fill.A, 245, 255);
+        Assert.Equal(["Advert", "A stand-in: this copy of the game shows no real adverts", "5", "Reward in 5",
+            "Esc leaves now, without the reward", "Offline advert · unit-Rewarded"], Texts(card));
 
         Frames(480);
         runtime.Draw(list);
@@ -286,11 +306,51 @@ public sealed class OfflineAdClientTests
         var close = card.Single(i => i.Text == "Close");
         Assert.Equal(theme.Ink, close.Fill);
         Assert.Equal(theme.Highlight, card.Single(i => i.Kind == DrawKind.Rect && i.Position == close.Position).Fill);
-        Assert.Contains(card, i => i.Kind == DrawKind.Rect && i.Fill == theme.Highlight && i.Position.Y == 420);
+        Assert.Contains(card, i => i.Kind == DrawKind.Arc && i.Fill == theme.Highlight);
         var lines = card.Where(i => i.Kind == DrawKind.Text).ToArray();
         Assert.All(lines, i => Assert.Equal((theme.Ink.R, theme.Ink.G, theme.Ink.B), (i.Outline.R, i.Outline.G, i.Outline.B)));
         Assert.All(lines, i => Assert.True(i.OutlineWidth > 0));
-        Assert.Equal(lines.Select(i => !i.Text!.StartsWith("Offline advert", StringComparison.Ordinal)), lines.Select(i => i.Bold));
+        Assert.True(lines.Single(i => i.Text == "Advert").Bold);
+        Assert.False(lines.Single(i => i.Text!.StartsWith("Offline advert", StringComparison.Ordinal)).Bold);
+    }
+
+    [Theory]
+    [InlineData(AdKind.Rewarded, 600)]
+    [InlineData(AdKind.Interstitial, 360)]
+    public void Escape_leaves_a_card_at_once_and_a_rewarded_one_left_early_earns_nothing(AdKind kind, int countdownFrames)
+    {
+        var shownAt = ShowLoaded(kind);
+        Frames(countdownFrames - 2);
+
+        Frames(1, escape: true);
+
+        Assert.False(Ads.Showing);
+        Assert.Equal([$"closed {kind} @{shownAt + countdownFrames - 1}"], events);
+        Frames(600);
+        Assert.Single(events);
+    }
+
+    [Fact]
+    public void A_load_set_to_take_longer_never_to_end_or_to_fail_does_so_for_its_kind_alone()
+    {
+        Ads.SetLoad(AdKind.Interstitial, OfflineLoad.Never);
+        Ads.SetLoad(AdKind.Rewarded, OfflineLoad.FailsAfter(0.5));
+        Create(AdKind.Interstitial, "i");
+        Load(AdKind.Interstitial);
+        Create(AdKind.Rewarded, "r");
+        Load(AdKind.Rewarded);
+
+        Frames(6000);
+        Assert.False(IsLoaded(AdKind.Interstitial));
+        Assert.False(IsLoaded(AdKind.Rewarded));
+        Assert.Equal(["failed Rewarded @60"], events);
+
+        // A failed load may be tried again, and a new setting holds for the next load.
+        Ads.SetLoad(AdKind.Rewarded, OfflineLoad.After(0.25));
+        Load(AdKind.Rewarded);
+        Frames(30);
+        Assert.True(IsLoaded(AdKind.Rewarded));
+        Assert.Equal("loaded Rewarded @6030", events[^1]);
     }
 
     private static string[] Texts(DrawItem[] items) =>

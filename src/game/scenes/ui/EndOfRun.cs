@@ -6,7 +6,8 @@ namespace Ragbow.Game.Scenes;
 /// <summary>
 /// What a death brings up, laid out so that nothing covers anything else: from the kill, PLAY AGAIN and
 /// MENU along the bottom; in the frame after, the veils and "YOU FELL" at the top; at 2.75 s the run's
-/// summary between them: score, best (marked when beaten), gold earned and the gold total.
+/// summary between them: score, best (marked when beaten), gold earned with the control that doubles
+/// it for a watched advert, and the gold total.
 /// </summary>
 internal static class EndOfRun
 {
@@ -33,6 +34,9 @@ internal static class EndOfRun
     /// <summary>Kept free on the summary, right of the gold earned, for the button that doubles it.</summary>
     public static readonly UiBox RewardSlot = UiBox.At(new Vector2(SideX, FirstRowY - 2 * RowStep), new Vector2(0, 0.5f), SideSize);
 
+    // Opaque, so the control it covers does not show through; edged in gold, as what was earned.
+    private static readonly PanelLook DoubledLook = new(Palette.Panel with { A = 255 }, new Edge(Palette.Gold, 3));
+
     private static readonly BannerLook FellLook = new(
         Veil: Palette.Ink.WithAlpha(0.7f), VeilHeight: 280,
         TitleHeight: 0.87f, TitleSize: new Vector2(1000, 140), Title: new TextLook(110) { Outline = 5 },
@@ -49,6 +53,7 @@ internal static class EndOfRun
         body.img = banner.Root;
 
         Summary(rt, body, passage, space ? Keys.Best2 : Keys.Best);
+        Reward(rt, body.Ad!, body.Opd!.Object, aim);
         Controls(rt, body, passage, aim, again ?? (space ? shell => shell.Space_Play : shell => shell.Play));
     }
 
@@ -75,9 +80,30 @@ internal static class EndOfRun
         body.Opd = panel.AddComponent<Open_D>();
     }
 
-    /// <summary>The summary's gold earned mirrors the run gold, which the HUD builds after it.</summary>
-    public static void MirrorRunGold(RelaseTheBody body, SceneObject runGold) =>
+    /// <summary>The summary's gold earned mirrors the run gold, which the HUD builds after it, and the reward doubles it.</summary>
+    public static void MirrorRunGold(RelaseTheBody body, SceneObject runGold)
+    {
         body.Opd!.Object.GetComponentInChildren<Last_S>()!.Gold = runGold;
+        body.Ad!.Gold = runGold;
+    }
+
+    /// <summary>
+    /// Right of the gold earned: a control that shows the rewarded advert, taken once (a second advert never
+    /// loads in a run), and the mark that covers it once the reward is paid.
+    /// </summary>
+    private static void Reward(Runtime rt, AdMa ad, SceneObject panel, AimCon aim)
+    {
+        var watch = Widgets.Button(rt, "Watch for double", RewardSlot, "WATCH AD ×2", new ButtonLook(30, Palette.Gold, PanelOrder + 2), panel);
+        watch.OnPress.Add(aim.AimOff);
+        watch.OnClick.Add(ad.ShowAd);
+        watch.OnClick.Add(() => watch.Interactable = false);
+
+        var mark = Widgets.Panel(rt, "Gold doubled", RewardSlot, DoubledLook, PanelOrder + 3, panel).Object;
+        Widgets.Label(rt, "Gold doubled label", RewardSlot, new TextLook(34) { Color = Palette.Gold },
+            PanelOrder + 4, "GOLD ×2 ✓", mark);
+        mark.SetActive(false);
+        ad.Button = mark;
+    }
 
     private static Text Row(Runtime rt, SceneObject panel, int row, string name, string caption) =>
         Widgets.Readout(rt, name, new Vector2(FigureX, FirstRowY - row * RowStep), FigureSize, Figure, PanelOrder + 1,
