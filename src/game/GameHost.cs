@@ -35,7 +35,13 @@ public sealed class GameHost : IDisposable
     public IReadOnlyList<string> LogLines => log;
 
     /// <summary>Loads a scene by build index at once; its creation steps run before this returns.</summary>
-    public void Load(int buildIndex) => Runtime.Scenes.LoadNow(buildIndex);
+    public void Load(int buildIndex)
+    {
+        var before = Runtime.FaultRecord.Count;
+        Runtime.Scenes.LoadNow(buildIndex);
+        if (FaultsAreErrors && Runtime.FaultRecord is { Count: var after, Last: var last } && after > before)
+            throw new InvalidOperationException(last);
+    }
 
     public void Frames(int count)
     {
@@ -123,8 +129,20 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public Autoplayer? Autoplayer { get; set; }
 
+    /// <summary>
+    /// A behaviour step that fails is skipped and the game goes on, as in the window; under the host it
+    /// is an error unless asked otherwise, so that no test passes over a rule that threw.
+    /// </summary>
+    public bool FaultsAreErrors { get; set; } = true;
+
     /// <summary>Runs one frame on exactly <paramref name="input"/>, as a window hands over what it gathered.</summary>
-    public void Tick(InputFrame input) => Runtime.Tick(FrameSeconds, input);
+    public void Tick(InputFrame input)
+    {
+        var before = Runtime.FaultRecord.Count;
+        Runtime.Tick(FrameSeconds, input);
+        if (FaultsAreErrors && Runtime.FaultRecord is { Count: var after, Last: var last } && after > before)
+            throw new InvalidOperationException(last);
+    }
 
     /// <summary>A key pressed (and released) in the next frame.</summary>
     public void Key(Key key) => next.KeysPressed.Add(key);

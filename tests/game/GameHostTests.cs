@@ -84,4 +84,29 @@ public class GameHostTests
 
         Assert.Equal(new Vector2(x, y), game.PointAt(target));
     }
+
+    private sealed class Breaks : Behaviour
+    {
+        public int Frames { get; private set; }
+
+        protected override void Frame()
+        {
+            Frames++;
+            throw new InvalidOperationException("broken rule");
+        }
+    }
+
+    [Fact]
+    public void A_behaviour_that_throws_fails_the_script_unless_the_script_expects_it()
+    {
+        using var game = new GameHost();
+        var broken = game.Runtime.CreateObject("Broken").AddComponent<Breaks>();
+
+        var error = Assert.Throws<InvalidOperationException>(() => game.Frames(1));
+        Assert.Contains("Breaks on 'Broken'", error.Message, StringComparison.Ordinal);
+
+        game.FaultsAreErrors = false;
+        game.Frames(3);
+        Assert.Equal(4, broken.Frames);
+    }
 }

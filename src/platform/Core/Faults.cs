@@ -14,12 +14,15 @@ internal sealed class Faults(Log log)
     /// <summary>Every fault caught, told or not.</summary>
     public int Count { get; private set; }
 
+    /// <summary>What the latest fault was, told or not.</summary>
+    public string? Last { get; private set; }
+
     public void Report(Component where, string step, Exception e) => Report(where.GetType().Name, where.Object.Name, step, e);
 
     public void Report(string who, string objectName, string step, Exception e)
     {
         Count++;
-        if (told.Add((who, step)))
-            log.Notice($"{who} on '{objectName}' failed in its {step} step, which was skipped ({e.GetType().Name}: {e.Message}); the game goes on.");
+        Last = $"{who} on '{objectName}' failed in its {step} step, which was skipped ({e.GetType().Name}: {e.Message}); the game goes on.";
+        if (told.Add((who, step))) log.Notice(Last);
     }
 }

@@ -64,6 +64,9 @@ public sealed partial class Runtime
     internal RoutineScheduler Routines { get; }
     internal Faults Faults { get; }
 
+    /// <summary>How many behaviour steps have failed and been skipped, and the latest of them.</summary>
+    public (int Count, string? Last) FaultRecord => (Faults.Count, Faults.Last);
+
     /// <summary>The look the game gives the engine's shapes and interface; set by the game.</summary>
     public Theme Theme { get; set; } = Theme.Neutral;
 
