@@ -29,6 +29,11 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         // drawn, the clips synthesised and the scene built meanwhile. The game touches no window.
         var faces = FontRaster.Start();
         var clips = Task.Run(Sounds.Prepare);
+        X11WindowLoss.OnLost += () =>
+        {
+            DesktopSettings.Close(store);
+            DesktopSettings.Close(host);
+        };
         try
         {
             // Before the sound device opens, so that its own warnings stay quiet too.
@@ -81,6 +86,11 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         try
         {
+            // Saved first, as the settings are: after the window is gone the program leaves at once.
+            X11WindowLoss.OnLost = (() =>
+            {
+                if (driver.Recorder is { Frames: > 0 } lost) ReplayStore.Save(dataDir, lost.ToText(), DateTime.UtcNow, log);
+            }) + X11WindowLoss.OnLost;
             new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(ToggleFullscreen);
         }
         finally

@@ -5,8 +5,9 @@ namespace Ragbow.Desktop;
 
 /// <summary>
 /// Turns the window's destruction from outside (another program closing it under X11) into an ordinary
-/// close. Xlib's own error handler ends the process at once, before the settings are written; this one
-/// notes the loss and lets the frame loop end as if the window's close button had been pressed. Other X
+/// close. Xlib's own error handler ends the process at once, before the settings are written. This one,
+/// on the first error that says the window is gone, saves what <see cref="OnLost"/> saves and leaves with
+/// exit code 0 there and then: drawing on into the dead window corrupts the GL driver's memory. Other X
 /// errors are played through rather than fatal. Off on every other system, and where the library cannot be found.
 /// </summary>
 internal static unsafe class X11WindowLoss
@@ -16,6 +17,9 @@ internal static unsafe class X11WindowLoss
     private const byte BadDrawable = 9;
 
     private static int lost;
+
+    /// <summary>What must be saved before the program leaves a lost window; run on the frame loop's thread.</summary>
+    public static Action? OnLost { get; set; }
 
     /// <summary>True once the X server has said the window is gone.</summary>
     public static bool Happened => Volatile.Read(ref lost) != 0;
@@ -38,9 +42,23 @@ internal static unsafe class X11WindowLoss
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnError(IntPtr display, XErrorEvent* error)
     {
-        if (error->ErrorCode is BadWindow or BadDrawable) Volatile.Write(ref lost, 1);
+        if (error->ErrorCode is not (BadWindow or BadDrawable) || Interlocked.Exchange(ref lost, 1) != 0) return 0;
+        try
+        {
+            StderrLog.Write("the window was closed by another program; the game closes as if you had");
+            OnLost?.Invoke();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            StderrLog.Write($"could not save everything before closing: {e.Message}");
+        }
+        // Xlib calls this from inside the drawing; nothing may run on into the dead window.
+        Exit(0);
         return 0;
     }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void Exit(int code);
 
     /// <summary>Xlib's XErrorEvent, as laid out on LP64 systems.</summary>
     [StructLayout(LayoutKind.Sequential)]
