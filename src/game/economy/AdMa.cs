@@ -56,14 +56,8 @@ public sealed class AdMa : Behaviour
 
     private void Reward()
     {
-        if (Gold?.GetComponent<Gold_C>() is { } gold)
-        {
-            // Held to the counters' range: a wrapped sum would turn a reward into a debt.
-            gold.Gold = Held(gold.Gold * 2L);
-            gold.AllGold = Held(gold.AllGold + (long)(gold.Gold / 2));
-        }
+        // The run gold into the total, then doubled: the run gold's own doubling, held to the counters' range.
+        Gold?.GetComponent<Gold_C>()?.Addgold();
         Button?.SetActive(true);
     }
-
-    private static int Held(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

@@ -123,7 +123,7 @@ public class AdMaTests
     [InlineData(0, 300, 0, 300)]
     [InlineData(15, -20, 30, -5)]
     // A doubling past the counters' range holds at the top instead of wrapping to a debt.
-    [InlineData(int.MaxValue / 2 + 10, 100, int.MaxValue, int.MaxValue / 2 + 100)]
+    [InlineData(int.MaxValue / 2 + 10, 100, int.MaxValue, int.MaxValue / 2 + 110)]
     [InlineData(1000, int.MaxValue - 10, 2000, int.MaxValue)]
     public void A_watched_reward_doubles_the_run_gold_and_pays_the_run_gold_into_the_total(int run, int total, int runAfter, int totalAfter)
     {
