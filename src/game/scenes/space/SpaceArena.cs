@@ -38,9 +38,7 @@ public static class SpaceArena
         // After the player, whose creation step tells it this is space before its first frame.
         wall.AddComponent(director);
         SpaceFrame.Counter(rt, director);
-        var keys = rt.CreateObject("Shell keys");
-        keys.AddComponent<S_Res>();
-        keys.AddComponent<FPS>();
+        GroundArena.ShellKeys(rt);
     }
 
     /// <summary>The head follows the space arm and wears the chosen helmet; an enemy arrow knocks it away.</summary>
