@@ -37,10 +37,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Loads a scene by build index at once; its creation steps run before this returns.</summary>
     public void Load(int buildIndex)
     {
-        var before = Runtime.FaultRecord.Count;
+        var faults = Runtime.FaultRecord.Count;
         Runtime.Scenes.LoadNow(buildIndex);
-        if (FaultsAreErrors && Runtime.FaultRecord is { Count: var after, Last: var last } && after > before)
-            throw new InvalidOperationException(last);
+        ThrowOnNewFault(faults);
     }
 
     public void Frames(int count)
@@ -138,8 +137,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame on exactly <paramref name="input"/>, as a window hands over what it gathered.</summary>
     public void Tick(InputFrame input)
     {
-        var before = Runtime.FaultRecord.Count;
+        var faults = Runtime.FaultRecord.Count;
         Runtime.Tick(FrameSeconds, input);
+        ThrowOnNewFault(faults);
+    }
+
+    // No closure here: the bench counts what every frame allocates.
+    private void ThrowOnNewFault(int before)
+    {
         if (FaultsAreErrors && Runtime.FaultRecord is { Count: var after, Last: var last } && after > before)
             throw new InvalidOperationException(last);
     }
