@@ -55,6 +55,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Physics steps run so far.</summary>
     public long StepCount => stepIndex;
 
+    /// <summary>Bodies now in the library's world: what a long run watches for leaks.</summary>
+    public int BodyCount => world.BodyList.Count;
+
     /// <summary>Time spent inside the library's own step: what the benchmarks weigh the engine against.</summary>
     public TimeSpan LibraryStepTime => TimeSpan.FromSeconds(libraryTicks / (double)TimerFrequency);
 
