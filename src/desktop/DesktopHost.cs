@@ -31,7 +31,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         // drawn, the clips synthesised and the scene built meanwhile. The game touches no window.
         var faces = FontRaster.Start();
         var clips = Task.Run(Sounds.Prepare);
-        X11WindowLoss.OnLost += () =>
+        X11Loss.OnLost += () =>
         {
             DesktopSettings.Close(store);
             DesktopSettings.Close(host);
@@ -52,6 +52,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
                 return runtime;
             });
             window.Open(options.WindowWidth, options.WindowHeight, saved);
+            X11Loss.Install(log);
             try
             {
                 return RunWindow(new Start(faces, game, seed, scene, startingPrefs), window, audio, dataDir, log);
@@ -88,10 +89,10 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         try
         {
             // Saved first, as the settings are: after the window is gone the program leaves at once.
-            X11WindowLoss.OnLost = (() =>
+            X11Loss.OnLost = (() =>
             {
                 if (driver.Recorder is { Frames: > 0 } lost) ReplayStore.Save(dataDir, lost.ToText(), DateTime.UtcNow, log);
-            }) + X11WindowLoss.OnLost;
+            }) + X11Loss.OnLost;
             new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(window);
         }
         finally

@@ -11,7 +11,6 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
     /// <summary>Runs until the window closes or the driver is done.</summary>
     public void Run(DesktopWindow window)
     {
-        X11WindowLoss.Install(log);
         var input = new RaylibInput(log);
         var list = new DrawList();
 
@@ -39,8 +38,7 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
             drawn++;
             window.Frame();
 
-            if (!driver.Done && !Raylib.WindowShouldClose() && !X11WindowLoss.Happened) continue;
-            if (X11WindowLoss.Happened) log("the window was closed by another program; the game closes as if you had");
+            if (!driver.Done && !Raylib.WindowShouldClose()) continue;
             if (report)
             {
                 var seconds = clock.Elapsed.TotalSeconds;
