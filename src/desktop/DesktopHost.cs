@@ -12,8 +12,6 @@ namespace Ragbow.Desktop;
 /// </summary>
 internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
 {
-    private (int Width, int Height) windowed = (options.WindowWidth, options.WindowHeight);
-
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; the exit code.</summary>
     public int Run()
     {
@@ -25,11 +23,15 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
             : options.Autoplay ? DesktopSettings.Copy(dataDir, log)
             : DesktopSettings.Open(dataDir, log);
         ISettingsStore host = replay != null || options.Autoplay ? new MemorySettingsStore() : DesktopSettings.OpenHost(dataDir, log);
+        // A demo or a replay opens where the player's window was, and keeps nothing of its own.
+        var saved = options.WindowGiven ? null
+            : WindowKeys.Read(replay != null || options.Autoplay ? DesktopSettings.CopyHost(dataDir, log) : host);
+        var window = new DesktopWindow(host);
         // Opening the window takes a few hundred milliseconds of waiting on the display: the faces are
         // drawn, the clips synthesised and the scene built meanwhile. The game touches no window.
         var faces = FontRaster.Start();
         var clips = Task.Run(Sounds.Prepare);
-        X11WindowLoss.OnLost += () =>
+        X11Loss.OnLost += () =>
         {
             DesktopSettings.Close(store);
             DesktopSettings.Close(host);
@@ -49,14 +51,15 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
                 runtime.Scenes.LoadNow(scene);
                 return runtime;
             });
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ragbow");
+            window.Open(options.WindowWidth, options.WindowHeight, saved);
+            X11Loss.Install(log);
             try
             {
-                return RunWindow(new Start(faces, game, seed, scene, startingPrefs), audio, dataDir, log);
+                return RunWindow(new Start(faces, game, seed, scene, startingPrefs), window, audio, dataDir, log);
             }
             finally
             {
+                window.Look();
                 Raylib.CloseWindow();
             }
         }
@@ -68,9 +71,8 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         }
     }
 
-    private int RunWindow(Start start, RaylibAudioOutput audio, string dataDir, Action<string> log)
+    private int RunWindow(Start start, DesktopWindow window, RaylibAudioOutput audio, string dataDir, Action<string> log)
     {
-        Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Shapes arrive in either winding once y is flipped; both faces are wanted.
         Rlgl.DisableBackfaceCulling();
@@ -87,11 +89,11 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         try
         {
             // Saved first, as the settings are: after the window is gone the program leaves at once.
-            X11WindowLoss.OnLost = (() =>
+            X11Loss.OnLost = (() =>
             {
                 if (driver.Recorder is { Frames: > 0 } lost) ReplayStore.Save(dataDir, lost.ToText(), DateTime.UtcNow, log);
-            }) + X11WindowLoss.OnLost;
-            new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(ToggleFullscreen);
+            }) + X11Loss.OnLost;
+            new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(window);
         }
         finally
         {
@@ -99,22 +101,6 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         }
         if (replay != null) Console.WriteLine($"{StateHash.Of(runtime):X16}");
         return options.Screenshot is { } path && !SaveScreenshot(path, log) ? 1 : 0;
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (!Raylib.IsWindowFullscreen())
-        {
-            windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
-        }
-        else
-        {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(windowed.Width, windowed.Height);
-        }
     }
 
     private static bool SaveScreenshot(string path, Action<string> log)

@@ -20,6 +20,9 @@ internal sealed record DesktopOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>--window was given: that size, not the one remembered from the last launch.</summary>
+    public bool WindowGiven { get; init; }
+
     public const string Usage = """
         usage: ragbow [options]
           --scene N          start in scene N (default 0, the menu; 1 is the ground arena)
@@ -27,7 +30,7 @@ internal sealed record DesktopOptions
           --screenshot FILE  save the last frame as a PNG (folders are created)
           --data-dir DIR     where settings and the last 20 runs' replays are kept
           --seed N           seed of the game's random source (default 1)
-          --window WxH       window size in pixels (default 1280x720)
+          --window WxH       window size in pixels (default: as last closed, or 1280x720)
           --replay FILE      play a kept run again (its seed, scene and input)
           --headless         with --replay: play it without a window and print the final state
           --autoplay         watch the game play itself, run after run (keeps nothing)
@@ -107,7 +110,7 @@ internal sealed record DesktopOptions
                     break;
                 case "--window":
                     if (!TryWindowSize(value, out var w, out var h)) return (null, $"--window wants WIDTHxHEIGHT such as 1280x720, not '{value}'");
-                    o = o with { WindowWidth = w, WindowHeight = h };
+                    o = o with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                     break;
             }
         }

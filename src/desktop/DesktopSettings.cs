@@ -19,10 +19,15 @@ internal static class DesktopSettings
     }
 
     /// <summary>What the file holds, in memory: played on, it writes nothing back.</summary>
-    public static MemorySettingsStore Copy(string dataDir, Action<string> log)
+    public static MemorySettingsStore Copy(string dataDir, Action<string> log) => Copy(Path.Combine(dataDir, FileName), Keys.Schema, log);
+
+    /// <summary>What the program's own file holds, in memory, as <see cref="Copy(string, Action{string})"/>.</summary>
+    public static MemorySettingsStore CopyHost(string dataDir, Action<string> log) => Copy(Path.Combine(dataDir, HostFileName), HostKeys.Schema, log);
+
+    private static MemorySettingsStore Copy(string path, SettingsSchema schema, Action<string> log)
     {
         var copy = new MemorySettingsStore();
-        using var file = new FileSettingsStore(Path.Combine(dataDir, FileName), log, schema: Keys.Schema);
+        using var file = new FileSettingsStore(path, log, schema: schema);
         foreach (var (key, value) in file.Values) copy.SetInt(key, value);
         return copy;
     }

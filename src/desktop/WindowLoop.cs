@@ -9,9 +9,8 @@ namespace Ragbow.Desktop;
 internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudioOutput audio, DrawListRenderer renderer, bool report, Action<string> log)
 {
     /// <summary>Runs until the window closes or the driver is done.</summary>
-    public void Run(Action toggleFullscreen)
+    public void Run(DesktopWindow window)
     {
-        X11WindowLoss.Install(log);
         var input = new RaylibInput(log);
         var list = new DrawList();
 
@@ -25,7 +24,7 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
             if (runtime.Clock.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = runtime.Clock.TargetFrameRate);
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             input.Read(box, driver.Gather);
-            if (input.FullscreenPressed) toggleFullscreen();
+            if (input.FullscreenPressed) window.ToggleFullscreen();
 
             var now = clock.Elapsed.TotalSeconds;
             driver.Advance(now - last);
@@ -37,9 +36,9 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
             renderer.Draw(list, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             Raylib.EndDrawing();
             drawn++;
+            window.Frame();
 
-            if (!driver.Done && !Raylib.WindowShouldClose() && !X11WindowLoss.Happened) continue;
-            if (X11WindowLoss.Happened) log("the window was closed by another program; the game closes as if you had");
+            if (!driver.Done && !Raylib.WindowShouldClose()) continue;
             if (report)
             {
                 var seconds = clock.Elapsed.TotalSeconds;

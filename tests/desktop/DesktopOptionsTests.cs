@@ -15,6 +15,7 @@ public class DesktopOptionsTests
         Assert.Null(o.DataDir);
         Assert.Equal(1, o.Seed);
         Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
+        Assert.False(o.WindowGiven);
     }
 
     [Fact]
@@ -30,6 +31,7 @@ public class DesktopOptionsTests
         Assert.Equal("/tmp/rb data", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.Equal((900, 900), (o.WindowWidth, o.WindowHeight));
+        Assert.True(o.WindowGiven);
     }
 
     [Theory]

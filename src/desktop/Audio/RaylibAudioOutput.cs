@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ragbow.Platform;
 
@@ -6,17 +7,28 @@ namespace Ragbow.Desktop;
 /// <summary>
 /// Sources sound through Raylib: each clip becomes one sound the first time it plays, each source plays
 /// its own alias of it, so one clip can sound from several sources at once. Without a sound device the
-/// game runs silent, and sources still report playing for as long as their clip lasts.
+/// game runs silent, and sources still report playing for as long as their clip lasts; a device lost
+/// during play leaves the rest of the session silent the same way.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
+    // Longer than any hitch of a busy machine, short enough that the game goes silent soon after.
+    private const double StallSeconds = 2;
+
+    // A lost device can keep its own thread waiting for ever, and closing it waits for that thread.
+    private static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(1);
+
     private readonly Dictionary<AudioClip, Sound> sounds = new();
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly List<AudioSource> finished = new();
-    private readonly RecordingAudioOutput? silent;
+    private readonly StallWatch<Voice> stalls = new(StallSeconds);
+    private readonly Action<string> log;
+    private RecordingAudioOutput? silent;
+    private bool lost;
 
     public RaylibAudioOutput(Action<string> log)
     {
+        this.log = log;
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return;
@@ -24,7 +36,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         silent = new RecordingAudioOutput();
     }
 
-    public bool Silent => silent != null;
+    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     public void Play(AudioSource source, AudioClip clip)
     {
@@ -49,6 +61,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         voice.Paused = false;
         Raylib.SetSoundVolume(voice.Sound, source.Volume);
         Raylib.PlaySound(voice.Sound);
+        stalls.Started(voice, clip.Length, Now);
     }
 
     public void Pause(AudioSource source)
@@ -57,6 +70,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!voices.TryGetValue(source, out var voice)) return;
         voice.Paused = true;
         Raylib.PauseSound(voice.Sound);
+        stalls.Left(voice);
     }
 
     public void Resume(AudioSource source)
@@ -71,6 +85,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         silent?.Stop(source);
         if (!voices.Remove(source, out var voice)) return;
+        stalls.Left(voice);
         Raylib.StopSound(voice.Sound);
         Raylib.UnloadSoundAlias(voice.Sound);
     }
@@ -95,14 +110,33 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Update()
     {
         if (silent != null) return;
+        var now = Now;
+        if (stalls.Stalled(now))
+        {
+            Lose();
+            return;
+        }
         finished.Clear();
         foreach (var (source, voice) in voices)
         {
             if (voice.Paused || Raylib.IsSoundPlaying(voice.Sound)) continue;
-            if (source.Loop && source.Object.Exists) Raylib.PlaySound(voice.Sound);
+            if (source.Loop && source.Object.Exists)
+            {
+                Raylib.PlaySound(voice.Sound);
+                stalls.Started(voice, voice.Clip.Length, now);
+            }
             else finished.Add(source);
         }
         foreach (var source in finished) Stop(source);
+    }
+
+    // The voices are left as they are: the library is not asked anything more of a dead device.
+    private void Lose()
+    {
+        log("the sound device was lost: running silent");
+        lost = true;
+        silent = new RecordingAudioOutput();
+        voices.Clear();
     }
 
     private bool SoundOf(AudioClip clip, out Sound sound)
@@ -135,6 +169,14 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        if (lost || !Raylib.IsAudioDeviceReady()) return;
+        // The device may have gone in the last moments, too late to be seen: the program leaves regardless.
+        var closing = Task.Run(Close);
+        if (!closing.Wait(CloseLimit)) log("the sound device did not close; leaving it");
+    }
+
+    private void Close()
+    {
         foreach (var voice in voices.Values)
         {
             Raylib.StopSound(voice.Sound);
@@ -144,7 +186,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var sound in sounds.Values)
             if (sound.FrameCount > 0) Raylib.UnloadSound(sound);
         sounds.Clear();
-        if (silent == null) Raylib.CloseAudioDevice();
+        Raylib.CloseAudioDevice();
     }
 
     private sealed class Voice(AudioClip clip, Sound sound)
