@@ -9,10 +9,13 @@ public static class ArrowTemplates
     public const float Length = 1.15f;
     public const float Mass = 0.05f;
 
+    /// <summary>The player's arrows fall under the whole of gravity: the aim guide bends its dots by the same.</summary>
+    public const float PlayerGravityScale = 1;
+
     /// <summary>Enemy arrows fly straight down their aim line, bent only a little, so they reach the player.</summary>
     public const float EnemyGravityScale = 0.15f;
 
-    public static readonly Template Player = Make("Arrow", Tags.PlayerArrow, Palette.Player, static o => o.AddComponent<Arrow>());
+    public static readonly Template Player = Make("Arrow", Tags.PlayerArrow, Palette.Player, static o => o.AddComponent<Arrow>(), PlayerGravityScale);
     public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), EnemyGravityScale);
     /// <summary>The space arrows fly straight: their bows remove them 2 s after the loosing.</summary>
     public static readonly Template Space = Make("S_Arrow", Tags.S_Arrow, Palette.Player, static o => o.AddComponent<Arrow>(), gravityScale: 0);
