@@ -15,14 +15,15 @@ public static class ArrowTemplates
     /// <summary>Enemy arrows fly straight down their aim line, bent only a little, so they reach the player.</summary>
     public const float EnemyGravityScale = 0.15f;
 
-    public static readonly Template Player = Make("Arrow", Tags.PlayerArrow, Palette.Player, static o => o.AddComponent<Arrow>(), PlayerGravityScale);
+    public static readonly Template Player = Make("Arrow", Tags.PlayerArrow, Palette.Player, static o => o.AddComponent<Arrow>(), PlayerGravityScale, shakeOnHit: true);
     public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), EnemyGravityScale);
     /// <summary>The space arrows fly straight: their bows remove them 2 s after the loosing.</summary>
-    public static readonly Template Space = Make("S_Arrow", Tags.S_Arrow, Palette.Player, static o => o.AddComponent<Arrow>(), gravityScale: 0);
+    public static readonly Template Space = Make("S_Arrow", Tags.S_Arrow, Palette.Player, static o => o.AddComponent<Arrow>(), gravityScale: 0, shakeOnHit: true);
     public static readonly Template SpaceEnemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), gravityScale: 0);
     public static readonly Template TwoSided = Make("SDArrow", Tags.SD_Ar, Palette.Violet, static o => o.AddComponent<SDArrow>());
 
-    private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1) => new(name, arrow =>
+    /// <param name="shakeOnHit">The player's own: the picture shakes a little when its blood shows, on an archer it struck.</param>
+    private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1, bool shakeOnHit = false) => new(name, arrow =>
     {
         arrow.Tag = tag;
         arrow.Layer = Layers.Flying;
@@ -34,6 +35,7 @@ public static class ArrowTemplates
         blood.Transform.LocalPosition = new Vector3(Length * 0.42f, 0, 0);
         blood.AddComponent(new SpriteRenderer { Shape = new CircleShape(0.09f), Color = Palette.Blood, SortingOrder = SortOrders.Arrows + 1 });
         blood.SetActive(false);
+        if (shakeOnHit) blood.AddComponent<ShakeOnShow>();
         addBehaviour(arrow);
         if (arrow.GetComponent<Arrow>() is { } own) own.PartC_Blood = blood;
         if (arrow.GetComponent<EnemyArrowBase>() is { } enemy) enemy.PartC_Blood = blood;
