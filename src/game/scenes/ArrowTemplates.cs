@@ -15,6 +15,9 @@ public static class ArrowTemplates
     /// <summary>Enemy arrows fly straight down their aim line, bent only a little, so they reach the player.</summary>
     public const float EnemyGravityScale = 0.15f;
 
+    /// <summary>Outlines of the drawn arrow, in reference pixels: what keeps it apart from a pale sky.</summary>
+    private const float OutlinePixels = 2;
+
     public static readonly Template Player = Make("Arrow", Tags.PlayerArrow, Palette.Player, static o => o.AddComponent<Arrow>(), PlayerGravityScale, shakeOnHit: true);
     public static readonly Template Enemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), EnemyGravityScale);
     /// <summary>The space arrows fly straight: their bows remove them 2 s after the loosing.</summary>
@@ -29,7 +32,8 @@ public static class ArrowTemplates
         arrow.Layer = Layers.Flying;
         Shaft(arrow, gravityScale);
         arrow.AddComponent(new FixedJoint { Enabled = false });
-        arrow.AddComponent(new SpriteRenderer { Shape = Look(fletching), Color = Rgba.White, SortingOrder = SortOrders.Arrows });
+        arrow.AddComponent(new SpriteRenderer { Shape = Look(fletching), Color = Rgba.White, OutlineWidth = OutlinePixels, SortingOrder = SortOrders.Arrows });
+        arrow.AddComponent(new ArrowTrail { Tail = new Vector2(-Length / 2, 0), Color = fletching.WithAlpha(0.4f), Order = SortOrders.Arrows - 1 });
         arrow.AddComponent<ArrowFlight>();
         var blood = arrow.Runtime.CreateObject("Blood", arrow);
         blood.Transform.LocalPosition = new Vector3(Length * 0.42f, 0, 0);
@@ -49,16 +53,19 @@ public static class ArrowTemplates
         arrow.AddComponent(new BoxCollider { Size = new Vector2(Length, 0.08f), IsTrigger = true });
     }
 
-    /// <summary>A shaft with a steel head at +x and two feathers at the tail.</summary>
+    /// <summary>
+    /// A dark shaft with a steel head at +x and two feathers at the tail, each ringed in ink: sized to read
+    /// at a 720-line window, where a unit is about 43 pixels.
+    /// </summary>
     internal static CompositeShape Look(Rgba fletching)
     {
         var half = Length / 2;
         return new CompositeShape(
         [
-            new ShapePart(new CapsuleShape(Length - 0.12f, 0.07f), new Vector2(-0.04f, 0), Fill: Palette.Wood, Outline: Palette.Ink),
-            new ShapePart(new PolygonShape([new(half - 0.2f, -0.09f), new(half + 0.04f, 0), new(half - 0.2f, 0.09f)]), Fill: Palette.Steel, Outline: Palette.Ink, OrderBias: 1),
-            new ShapePart(new PolygonShape([new(-half + 0.02f, 0.02f), new(-half + 0.24f, 0.02f), new(-half + 0.1f, 0.15f), new(-half - 0.06f, 0.15f)]), Fill: fletching, Outline: Palette.Ink, OrderBias: 1),
-            new ShapePart(new PolygonShape([new(-half - 0.06f, -0.15f), new(-half + 0.1f, -0.15f), new(-half + 0.24f, -0.02f), new(-half + 0.02f, -0.02f)]), Fill: fletching, Outline: Palette.Ink, OrderBias: 1),
+            new ShapePart(new CapsuleShape(Length - 0.16f, 0.11f), new Vector2(-0.04f, 0), Fill: Palette.WoodDark, Outline: Palette.Ink),
+            new ShapePart(new PolygonShape([new(half - 0.3f, -0.14f), new(half + 0.06f, 0), new(half - 0.3f, 0.14f)]), Fill: Palette.Steel, Outline: Palette.Ink, OrderBias: 1),
+            new ShapePart(new PolygonShape([new(-half + 0.02f, 0.04f), new(-half + 0.32f, 0.04f), new(-half + 0.14f, 0.21f), new(-half - 0.1f, 0.21f)]), Fill: fletching, Outline: Palette.Ink, OrderBias: 1),
+            new ShapePart(new PolygonShape([new(-half - 0.1f, -0.21f), new(-half + 0.14f, -0.21f), new(-half + 0.32f, -0.04f), new(-half + 0.02f, -0.04f)]), Fill: fletching, Outline: Palette.Ink, OrderBias: 1),
         ]);
     }
 }
