@@ -42,4 +42,32 @@ public class GuideSwitchTests
 
         Assert.Equal(GuideSwitch.OffLabel, Shown(game).Label);
     }
+
+    [Fact]
+    public void The_pause_card_s_switch_turns_the_guide_off_for_the_rest_of_the_run_and_on_again()
+    {
+        using var game = new GameHost(seed: 1);
+        ShellLab.Paused(game);
+        var toggle = game.Find<GuideSwitch>()!;
+        var face = toggle.Face!;
+        Assert.Equal(GuideSwitch.OnLabel, face.Label);
+        var guide = game.Find<AimGuide>()!;
+
+        game.Press(face);
+        game.Frames(1);
+        Assert.Equal(GuideSwitch.OffLabel, face.Label);
+        Assert.Equal(0f, game.TimeScale);
+        game.Press(ShellLab.Control(game, "Resume"));
+        game.Frames(40);
+        Assert.Equal(1f, game.TimeScale);
+        Assert.True(guide.Bow!.Ready, "the bow is ready");
+        Assert.Equal(0, guide.Trace().Length);
+
+        game.Press(ShellLab.Control(game, "Pause control"));
+        game.Frames(40);
+        game.Press(face);
+        game.Press(ShellLab.Control(game, "Resume"));
+        game.Frames(40);
+        Assert.True(guide.Trace().Length > 0, "the guide is back");
+    }
 }
