@@ -30,24 +30,35 @@ public sealed class ModShot : Behaviour
 
     protected override void Frame() => TouchDispatch.Run(Input, Camera, handler!);
 
-    /// <summary>Only a began phase shoots; the touch's own point is not used, the pointer is.</summary>
-    public void HandleTouch(int fingerId, Vector3 world, TouchPhase phase)
+    /// <summary>A touch beginning now would loose an arrow: the bow is neither waiting, held nor locked.</summary>
+    public bool Ready
     {
-        if (phase != TouchPhase.Began) return;
+        get
+        {
+            var shooting = GetComponent<Shooting>();
+            var aim = TB?.GetComponent<AimCon>();
+            return !((shooting?.shot ?? false) || (aim?.cs ?? false) || arv || !stop || !stc) && Arrow != null;
+        }
+    }
+
+    /// <summary>How an arrow loosed now leaves: from the bow, toward the pointer, at the bow's force.</summary>
+    public (Vector3 From, float Angle, Vector2 Velocity) Launch()
+    {
         var p = TouchDispatch.PointerWorld(Input, Camera);
         var bow = Transform.Position;
         var d = p - new Vector2(bow.X, bow.Y);
         if (FH != null && d != Vector2.Zero) d = Vector2.Normalize(d);
-        var angle = Angles.Of(d);
+        return (bow, Angles.Of(d), d * Force);
+    }
 
-        var shooting = GetComponent<Shooting>();
-        var aim = TB?.GetComponent<AimCon>();
-        if ((shooting?.shot ?? false) || (aim?.cs ?? false) || arv || !stop || !stc) return;
-        if (Arrow == null) return;
-
-        Clone_Arrow = Clone(Arrow, bow, angle);
+    /// <summary>Only a began phase shoots; the touch's own point is not used, the pointer is.</summary>
+    public void HandleTouch(int fingerId, Vector3 world, TouchPhase phase)
+    {
+        if (phase != TouchPhase.Began || !Ready || Arrow is not { } arrow) return;
+        var (from, angle, velocity) = Launch();
+        Clone_Arrow = Clone(arrow, from, angle);
         var body = Clone_Arrow.GetComponent<RigidBody>();
-        if (body != null) body.Velocity = d * Force;
+        if (body != null) body.Velocity = velocity;
         StartRoutine(Waiter(BowWait));
     }
 

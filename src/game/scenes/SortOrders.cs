@@ -15,4 +15,7 @@ internal static class SortOrders
     public const int Body = 10;
     public const int Arrows = 30;
     public const int Effects = 40;
+
+    /// <summary>Over the archers, so the dots show what the arrow would meet.</summary>
+    public const int AimGuide = 45;
 }

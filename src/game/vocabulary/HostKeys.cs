@@ -8,5 +8,8 @@ public static class HostKeys
     /// <summary>1 once the player has loosed an arrow in any run: the first-shot hint has done its work.</summary>
     public const string ShotOnce = "shot-once";
 
-    public static SettingsSchema Schema { get; } = new(flags: [ShotOnce], counts: []);
+    /// <summary>1 once the player switched the aim guide and the camera shake off; both are on by default.</summary>
+    public const string AimAidOff = "aim-aid-off";
+
+    public static SettingsSchema Schema { get; } = new(flags: [ShotOnce, AimAidOff], counts: []);
 }

@@ -63,7 +63,7 @@ public sealed partial class Runtime
     {
         ArgumentNullException.ThrowIfNull(list);
         list.Clear();
-        list.Camera = Camera.Snapshot();
+        list.Camera = Camera.Snapshot(Clock.RealTime);
         for (var i = 0; i < drawing.Count; i++)
         {
             var c = drawing[i];

@@ -20,6 +20,9 @@ public sealed class Camera
 
     public float PixelsPerUnit => ReferenceHeight / (2f * HalfHeight);
 
+    /// <summary>A shake of the drawn picture only; <see cref="WorldToScreen"/> and <see cref="ScreenToWorld"/> ignore it.</summary>
+    public CameraShake Shake { get; } = new();
+
     public Vector2 WorldToScreen(Vector2 world) =>
         (world - Center) * PixelsPerUnit + new Vector2(ReferenceWidth / 2f, ReferenceHeight / 2f);
 
@@ -34,16 +37,17 @@ public sealed class Camera
         Center = Vector2.Zero;
         HalfHeight = 5f;
         Background = Rgba.Black;
+        Shake.Stop();
     }
 
-    internal CameraView Snapshot() => new(Center, HalfHeight, Background);
+    internal CameraView Snapshot(double now) => new(Center, HalfHeight, Background, Shake.OffsetAt(now));
 }
 
-/// <summary>The camera as one frame was drawn with it.</summary>
-public readonly record struct CameraView(Vector2 Center, float HalfHeight, Rgba Background)
+/// <summary>The camera as one frame was drawn with it, the world pushed by <paramref name="Shake"/> reference pixels.</summary>
+public readonly record struct CameraView(Vector2 Center, float HalfHeight, Rgba Background, Vector2 Shake = default)
 {
     public float PixelsPerUnit => Camera.ReferenceHeight / (2f * HalfHeight);
 
     public Vector2 WorldToScreen(Vector2 world) =>
-        (world - Center) * PixelsPerUnit + new Vector2(Camera.ReferenceWidth / 2f, Camera.ReferenceHeight / 2f);
+        (world - Center) * PixelsPerUnit + new Vector2(Camera.ReferenceWidth / 2f, Camera.ReferenceHeight / 2f) + Shake;
 }

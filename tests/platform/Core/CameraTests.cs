@@ -47,7 +47,7 @@ public class CameraTests
     {
         var camera = new Camera { Center = new(3, 1), HalfHeight = 7 };
 
-        var view = camera.Snapshot();
+        var view = camera.Snapshot(now: 0);
 
         Assert.Equal(camera.WorldToScreen(new(-2, 5)), view.WorldToScreen(new(-2, 5)));
         Assert.Equal(camera.PixelsPerUnit, view.PixelsPerUnit);

@@ -20,6 +20,8 @@ public static class MenuScene
     private static readonly Vector2 CardSize = new(640, 640);
     private static readonly Vector2 ChoiceSize = new(540, 92);
     private const float ChoiceStep = 110;
+    private static readonly Vector2 GuideToggleAt = new(1420, 150);
+    private static readonly Vector2 GuideToggleSize = new(620, 84);
     private const float SlideFrom = -1100;
     private const double SlideSeconds = 0.45;
 
@@ -32,6 +34,7 @@ public static class MenuScene
 
         var passage = Passage.Build(rt);
         var records = MenuRecords.Build(rt);
+        GuideToggle(rt, records.Object);
         var shell = Choices(rt, passage, records);
 
         var keys = rt.CreateObject("Menu keys");
@@ -83,6 +86,15 @@ public static class MenuScene
         Button[] passes = [play, space, tutorial, shop];
         foreach (var choice in passes) choice.OnClick.Add(() => Array.ForEach(passes, c => c.Interactable = false));
         return shell;
+    }
+
+    /// <summary>Under the records, shown with them: the aim guide and the camera shake, both on or both off.</summary>
+    private static void GuideToggle(Runtime rt, SceneObject records)
+    {
+        var face = Widgets.Button(rt, "Aim guide switch", UiBox.At(GuideToggleAt, UiBox.Middle, GuideToggleSize), "",
+            new ButtonLook(38, UiLooks.Quiet, CardOrder + 1), records);
+        var toggle = face.Object.AddComponent(new GuideSwitch { Face = face });
+        face.OnClick.Add(toggle.Flip);
     }
 
     /// <summary>A choice whose scene is not built yet is shown, greyed, and cannot be pressed.</summary>

@@ -51,6 +51,7 @@ public static class BombTemplate
                 .Alpha("Shock ring", (0, 1), (Explosion.BlastSeconds, 0))),
         });
         blast.SetActive(false);
+        blast.AddComponent(new ShakeOnShow { Pixels = 12, Seconds = 0.35f });
         return blast;
     }
 

@@ -31,6 +31,15 @@ internal static class PlayerBow
         var bow = StrungBow(rt, arm);
         var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = force, FH = bow });
         bow.AddComponent<Shooting>().mod = bow;
+        bow.AddComponent(new AimGuide
+        {
+            Bow = main,
+            GravityScale = ArrowTemplates.PlayerGravityScale,
+            Floor = ArenaFrame.FloorTop,
+            Order = SortOrders.AimGuide,
+            Dot = Rgba.White,
+            Ring = Palette.Ink,
+        });
         return (bow, main);
     }
 

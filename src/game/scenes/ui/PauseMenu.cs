@@ -5,7 +5,7 @@ namespace Ragbow.Game.Scenes;
 
 /// <summary>
 /// The pause control in the top right corner and the panel it slides in: a dimmed arena, and a card
-/// with RESUME, RESTART and MENU. The panel catches every press while it is up, and the bows stay held
+/// with RESUME, RESTART and MENU, and the aim guide's switch at its foot. The panel catches every press while it is up, and the bows stay held
 /// from the pause press to the resume, so no tap of the paused game looses an arrow. Escape and the
 /// loss of the window's focus go through the same controls.
 /// </summary>
@@ -18,8 +18,9 @@ internal static class PauseMenu
     private const float DimAlpha = 0.55f;
 
     private static readonly Vector2 PauseSize = new(96, 96);
-    private static readonly Vector2 CardSize = new(620, 560);
+    private static readonly Vector2 CardSize = new(620, 680);
     private static readonly Vector2 ChoiceSize = new(500, 104);
+    private static readonly Vector2 SwitchSize = new(500, 80);
 
     /// <summary>The pause control, and the passage that RESTART takes (<see cref="Main_Menu.Play"/> in the ground arena).</summary>
     public static Button Build(Runtime rt, AimCon aim, Animator passage, float margin, ButtonLook controlLook, Func<Main_Menu, Action> restart)
@@ -30,10 +31,11 @@ internal static class PauseMenu
         var blocker = Widgets.TouchArea(rt, "Pause blocker", Order, root);
         var dim = rt.CreateObject("Pause dim", root).AddComponent(UiBox.Whole.Place(new Image { Color = Palette.Ink.WithAlpha(DimAlpha), SortingOrder = Order, CornerRadius = 0 }));
         var card = Widgets.Panel(rt, "Pause card", UiBox.Around(Vector2.Zero, CardSize), UiLooks.Card, Order + 1, root).Object;
-        Widgets.Label(rt, "Pause title", UiBox.Around(new Vector2(0, 190), new Vector2(560, 110)), new TextLook(88) { Outline = 4 }, Order + 2, "PAUSED", card);
-        var resume = Choice(rt, card, "Resume", "RESUME", 55, Palette.Player);
-        var again = Choice(rt, card, "Restart", "RESTART", -75, UiLooks.Control);
-        var menu = Choice(rt, card, "Pause menu", "MENU", -205, UiLooks.Control);
+        Widgets.Label(rt, "Pause title", UiBox.Around(new Vector2(0, 250), new Vector2(560, 110)), new TextLook(88) { Outline = 4 }, Order + 2, "PAUSED", card);
+        var resume = Choice(rt, card, "Resume", "RESUME", 115, Palette.Player);
+        var again = Choice(rt, card, "Restart", "RESTART", -15, UiLooks.Control);
+        var menu = Choice(rt, card, "Pause menu", "MENU", -145, UiLooks.Control);
+        GuideToggle(card);
         foreach (var part in new[] { blocker.Object, dim.Object, card }) part.SetActive(false);
 
         var pause = root.AddComponent<Pause>();
@@ -62,6 +64,22 @@ internal static class PauseMenu
         menu.OnClick.AddRange(leave);
         menu.OnClick.Add(shell.Menu);
         return pauseControl;
+    }
+
+    /// <summary>
+    /// The aim guide and shake switch, a control on the card itself rather than an object of its own, so
+    /// the arena holds the same objects with it as without (its golden run hashes every one). The panel
+    /// already holds the bows, so its press needs no hold of its own.
+    /// </summary>
+    private static void GuideToggle(SceneObject card)
+    {
+        var face = card.AddComponent(UiBox.Around(new Vector2(0, -268), SwitchSize).Place(new Button
+        {
+            LabelSize = 34,
+            Color = UiLooks.Quiet,
+            SortingOrder = Order + 2,
+        }));
+        face.OnClick.Add(card.AddComponent(new GuideSwitch { Face = face }).Flip);
     }
 
     private static Button Choice(Runtime rt, SceneObject card, string name, string label, float y, Rgba color) =>
