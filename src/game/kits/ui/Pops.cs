@@ -15,6 +15,10 @@ public sealed class Pops : Behaviour
 
     private const float MarkRise = 120;
     private const float CoinLift = 70;
+
+    // Shares of a coin's flight: lifted out of the body, landed on the counter.
+    private const float Lifted = 0.3f;
+    private const float Landed = 0.85f;
     private const float Grow = 0.45f;
 
     /// <summary>Where the coins fly to, in reference pixels: the gold counter's own coin.</summary>
@@ -65,7 +69,7 @@ public sealed class Pops : Behaviour
         var pop = Start(marks, world);
         pop.Words.Value = words + " +" + pop.Amount.Of(amount);
         // Kept whole on the picture, by a bold face's usual width.
-        var half = pop.Words.Value.Length * pop.Size * 0.33f;
+        var half = MathF.Min(pop.Words.Value.Length * pop.Size * 0.33f, Camera.ReferenceWidth / 2);
         pop.From = pop.From with { X = Math.Clamp(pop.From.X, half, Camera.ReferenceWidth - half) };
         Rise(pop, 0);
     }
@@ -75,6 +79,7 @@ public sealed class Pops : Behaviour
     {
         var pop = Start(coins, world);
         pop.Words.Value = "+" + pop.Amount.Of(amount);
+        Fly(pop, 0);
     }
 
     protected override void Frame()
@@ -90,8 +95,6 @@ public sealed class Pops : Behaviour
         var pop = kind.MaxBy(p => p.Age)!;
         pop.Age = 0;
         pop.From = Runtime.Camera.WorldToScreen(world);
-        if (kind == marks) Rise(pop, 0);
-        else Fly(pop, 0);
         return pop;
     }
 
@@ -108,19 +111,18 @@ public sealed class Pops : Behaviour
     {
         if (!Advance(coin, dt, CoinSeconds)) return;
         var t = coin.Age / CoinSeconds;
-        // Up out of the body first, then off to the counter, faster as it goes.
+        // Up out of the body first, then off to the counter, faster as it goes; it fades on the counter.
         var lifted = coin.From + new Vector2(0, CoinLift);
-        var at = t < 0.3f
-            ? Vector2.Lerp(coin.From, lifted, EaseOut(t / 0.3f))
-            : Vector2.Lerp(lifted, Target, EaseIn((t - 0.3f) / 0.7f));
-        var alpha = Fade(t, 0.85f);
+        var at = t < Lifted
+            ? Vector2.Lerp(coin.From, lifted, EaseOut(t / Lifted))
+            : Vector2.Lerp(lifted, Target, EaseIn(MathF.Min(1, (t - Lifted) / (Landed - Lifted))));
         var face = coin.Coin!;
         face.Enabled = true;
         Place(face, at);
-        face.Color = face.Color with { A = alpha };
-        // The amount leads the coin on its way to the counter at the left.
+        face.Color = face.Color with { A = Fade(t, Landed) };
+        // The amount leads the coin on its way to the counter at the left, and is gone before it lands there.
         Place(coin.Words, at - new Vector2(40, 0));
-        coin.Words.Color = coin.Words.Color with { A = alpha };
+        coin.Words.Color = coin.Words.Color with { A = Fade(t, 0.6f, Landed) };
     }
 
     // False once the pop is over, and hidden then.
@@ -141,7 +143,8 @@ public sealed class Pops : Behaviour
     private static Text Words(SceneObject host, TextLook look, Vector2 pivot, int order) =>
         host.AddComponent(Widgets.Words(UiBox.At(Vector2.Zero, pivot, new Vector2(480, look.Size * 1.6f)), look, order));
 
-    private static byte Fade(float t, float from) => (byte)MathF.Round(255 * Math.Clamp(t < from ? 1 : 1 - (t - from) / (1 - from), 0, 1));
+    // Opaque until from, clear at to.
+    private static byte Fade(float t, float from, float to = 1) => (byte)MathF.Round(255 * Math.Clamp(1 - (t - from) / (to - from), 0, 1));
 
     private static float EaseOut(float t) => 1 - (1 - t) * (1 - t);
 
