@@ -15,11 +15,11 @@ public sealed class Pops : Behaviour
 
     private const float MarkRise = 120;
     private const float CoinLift = 70;
+    private const float Grow = 0.45f;
 
     // Shares of a coin's flight: lifted out of the body, landed on the counter.
     private const float Lifted = 0.3f;
     private const float Landed = 0.85f;
-    private const float Grow = 0.45f;
 
     /// <summary>Where the coins fly to, in reference pixels: the gold counter's own coin.</summary>
     public Vector2 Target;
