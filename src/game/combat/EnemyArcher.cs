@@ -8,7 +8,8 @@ namespace Ragbow.Game;
 /// </summary>
 public abstract class EnemyArcher(bool paysBeforeHit) : Behaviour
 {
-    private const int Reward = 10;
+    /// <summary>What a kill pays into each of the two gold fields.</summary>
+    public const int Reward = 10;
 
     public SceneObject? Black_Death_1;
     public SceneObject? Black_Death_2;

@@ -62,6 +62,14 @@ public static class Bursts
         SortingOrder = ink.Order,
     };
 
+    /// <summary>A short run of drops from a cut joint: a burst, then a trickle while the wound lets it run.</summary>
+    public static ParticleEmitter CutBleed(EffectInk ink)
+    {
+        var drops = Droplets(0, ink, count: 7, spread: 60, new FloatRange(0.5f, 1.8f), size: 0.13f);
+        drops.RatePerSecond = 22;
+        return drops;
+    }
+
     /// <summary>A small dark puff that rises from an archer's head as it dies.</summary>
     public static ParticleEmitter DeathSmoke(EffectInk ink) => Puff(ink, ink.Smoke with { A = 200 }, count: 14, new FloatRange(0.45f, 0.8f),
         new FloatRange(0.6f, 1.8f), rise: 0.8f, from: 0.3f, to: 0.75f);

@@ -43,6 +43,9 @@ public sealed partial class ParticleEmitter : Component
     public Rgba StartColor { get; set; } = Rgba.White;
     public Rgba EndColor { get; set; } = Rgba.White with { A = 0 };
 
+    /// <summary>Where on the object particles start, in its local units: a wound's place on the piece it sits on.</summary>
+    public Vector2 Offset { get; set; }
+
     /// <summary>True: particles stay where they were emitted when the object moves.</summary>
     public bool WorldSpace { get; set; } = true;
 
@@ -92,7 +95,8 @@ public sealed partial class ParticleEmitter : Component
         if (n <= 0 || !Object.Exists) return;
         EnsureCapacity(n);
         random ??= new RandomSource(Seed);
-        var origin = WorldSpace ? Transform.Position2 : Vector2.Zero;
+        var start = Offset == Vector2.Zero ? Transform.Position2 : Transform.TransformPoint(Offset);
+        var origin = WorldSpace ? start : start - Transform.Position2;
         var frame = Transform.Rotation + Direction;
         var room = Math.Min(n, particles.Length - count);
         for (var i = 0; i < room; i++)

@@ -115,7 +115,7 @@ public class AdvertRunTests
         Assert.Equal((run, total), (gold.Gold, gold.AllGold));
         Assert.Equal(total, game.Prefs.GetInt(Keys.AllGold));
         Assert.Equal(watched, ad.Button!.ActiveInHierarchy);
-        var panel = game.FindAll<Text>().Where(t => t.Object.ActiveInHierarchy).ToDictionary(t => t.Object.Name, t => t.Value);
+        var panel = game.FindAll<Text>().Where(t => t.Object.ActiveInHierarchy).DistinctBy(t => t.Object.Name).ToDictionary(t => t.Object.Name, t => t.Value);
         Assert.Equal(run.ToString(System.Globalization.CultureInfo.InvariantCulture), panel["Gold earned"]);
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), panel["End gold total"]);
     }

@@ -30,6 +30,24 @@ public sealed class MotionTests
     }
 
     [Theory]
+    [InlineData(true, 0f, 3f, 2f)]
+    [InlineData(true, 90f, 1f, 4f)]
+    [InlineData(false, 90f, 1f, 4f)]
+    public void Particles_start_at_the_offset_point_of_the_object_turned_with_it(bool worldSpace, float rotation, float x, float y)
+    {
+        var f = OneStill(worldSpace);
+        f.Emitter.Transform.LocalPosition = new Vector3(1, 2, 0);
+        f.Emitter.Transform.LocalRotation = rotation;
+        f.Emitter.Offset = new Vector2(2, 0);
+
+        f.Emitter.Play();
+
+        var drawn = f.Positions().Single();
+        Assert.Equal(x, drawn.X, 4);
+        Assert.Equal(y, drawn.Y, 4);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 1f, 0f)]
     [InlineData(90f, 0f, 0f, 1f)]
     [InlineData(0f, 90f, 0f, 1f)]

@@ -19,7 +19,11 @@ internal static partial class Widgets
         }));
 
     /// <summary>A line of text: a title, a word, or a figure a behaviour writes.</summary>
-    public static Text Label(Runtime rt, string name, UiBox box, TextLook look, int order, string value = "", SceneObject? parent = null)
+    public static Text Label(Runtime rt, string name, UiBox box, TextLook look, int order, string value = "", SceneObject? parent = null) =>
+        rt.CreateObject(name, parent).AddComponent(Words(box, look, order, value));
+
+    /// <summary>The text of a <see cref="Label"/>, for an object that already stands where it should.</summary>
+    public static Text Words(UiBox box, TextLook look, int order, string value = "")
     {
         var text = box.Place(new Text
         {
@@ -31,7 +35,7 @@ internal static partial class Widgets
             SortingOrder = order,
         });
         if (look.Outline is { } width) text.OutlineWidth = width;
-        return rt.CreateObject(name, parent).AddComponent(text);
+        return text;
     }
 
     /// <summary>A drawn symbol in its box.</summary>

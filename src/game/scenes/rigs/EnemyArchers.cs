@@ -102,6 +102,9 @@ public static partial class EnemyArchers
         archer.OfShot = ofShot;
         if (en1 != null) (en1.EnPieces_1, en1.Bow1) = (parts, bow);
         if (en2 != null) (en2.EnPieces_2, en2.Bow2) = (parts, bow);
+        // Drawing only: where the hits show, and what they paid.
+        Strikes.Dress(parts, Strikes.AtArchers, [puff!.GetComponent<ParticleEmitter>()!]);
+        root.AddComponent(new PayMarks { Archer = archer, Head = pieces["Head"].GetComponent<Head_Off>(), Body = pieces["Torso"] });
     }
 
     private static void Shooter(SceneObject shooter, SceneObject aim, bool second, bool space)

@@ -30,6 +30,7 @@ internal static partial class PlayerWounds
         var puff = Bursts.Hidden(rt, torso, "Black_Death_2", new Vector2(0.05f, 0.6f), Bursts.BloodMist(Blood.Ink));
         torso.AddComponent(new Black_DP { Black_Death_1 = stain, Black_Death_2 = puff });
         head.AddComponent(new Black_DP { Black_Death_1 = stain, Black_Death_2 = puff });
+        Strikes.Dress(player.Body.BodyPieces, Strikes.AtPlayer, [puff.GetComponent<ParticleEmitter>()!]);
 
         if (head.GetComponent<HingeJoint>() is { } neck)
         {

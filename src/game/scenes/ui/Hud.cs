@@ -24,6 +24,7 @@ internal static class Hud
     private static readonly Vector2 ScorePanelSize = new(300, 160);
     private static readonly Vector2 GoldPanelAt = new(28, 1080 - 28);
     private static readonly Vector2 GoldPanelSize = new(320, 104);
+    private const float CoinSize = 60;
 
     // Beside the gold, level with its middle, short of the play hint.
     private static readonly Vector2 SoundSwitchesAt = GoldPanelAt + new Vector2(GoldPanelSize.X + 14, -(GoldPanelSize.Y - SoundSwitch.Size.Y) / 2);
@@ -76,11 +77,16 @@ internal static class Hud
 
         var at = new Vector2(min.X + 100, min.Y + GoldPanelSize.Y / 2);
         var amount = Widgets.Readout(rt, "Run gold", at, new Vector2(GoldPanelSize.X - 112, 80), new TextLook(64) { Color = Palette.Gold }, ContentOrder,
-            ("Gold coin", Coin(), 60, UiLooks.Ink), panel).Object;
+            ("Gold coin", Coin(), CoinSize, UiLooks.Ink), panel).Object;
         amount.Tag = Tags.Amount;
         amount.AddComponent<Gold_C>();
+        // What a kill pays flies to this coin.
+        Pops.Build(amount, CoinAt(at), new TextLook(56) { Color = Palette.Gold }, Coin(), ContentOrder + 1);
         return (panel, amount);
     }
+
+    /// <summary>The centre of the coin before a figure that starts at <paramref name="figure"/>.</summary>
+    private static Vector2 CoinAt(Vector2 figure) => figure - new Vector2(Widgets.CaptionGap + CoinSize / 2, 0);
 
     /// <summary>A gold coin, for every figure of gold.</summary>
     public static CompositeShape Coin() => new(

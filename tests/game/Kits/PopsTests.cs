@@ -1,0 +1,67 @@
+using System.Numerics;
+using Ragbow.Platform;
+
+namespace Ragbow.Game.Tests;
+
+public class PopsTests
+{
+    private static readonly Vector2 Counter = new(130, 1000);
+    private static readonly Shape CoinShape = new CircleShape(28);
+
+    private sealed class Lab : IDisposable
+    {
+        public Lab(int room = 3)
+        {
+            Runtime.Camera.HalfHeight = 8;
+            Pops = Pops.Build(Runtime.CreateObject("Gold"), Counter, new TextLook(56), CoinShape, order: 22, room);
+        }
+
+        public GameHost Host { get; } = new(seed: 1);
+        public Runtime Runtime => Host.Runtime;
+        public Pops Pops { get; }
+
+        /// <summary>The coins in flight, where they are drawn.</summary>
+        public List<Vector2> Coins => Runtime.FindAll<Image>().Where(i => i.Shape == CoinShape && i.Enabled && i.Color.A > 0).Select(i => i.Rect.Center).ToList();
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void A_coin_rises_from_where_it_was_earned_then_flies_to_the_counter_and_is_gone()
+    {
+        using var lab = new Lab();
+        var earned = new Vector2(4, 3);
+        var start = lab.Runtime.Camera.WorldToScreen(earned);
+
+        lab.Pops.Coin(10, earned);
+        lab.Host.Frames(1);
+        Assert.Equal(["+10"], lab.Pops.Showing);
+        var path = new List<Vector2>();
+        while (lab.Coins.Count == 1)
+        {
+            path.Add(lab.Coins[0]);
+            lab.Host.Frames(1);
+        }
+
+        Assert.True(Vector2.Distance(path[0], start) < 10, $"the coin starts at {path[0]}, not where it was earned {start}");
+        Assert.True(path.Max(p => p.Y) > start.Y + 40, "it rises out of the body first");
+        Assert.True(Vector2.Distance(path[^1], Counter) < 15, $"the coin ends at {path[^1]}, not on the counter {Counter}");
+        Assert.InRange(path.Count, (int)(Pops.CoinSeconds * 120) - 2, (int)(Pops.CoinSeconds * 120) + 1);
+        lab.Host.Frames(1);
+        Assert.Empty(lab.Pops.Showing);
+    }
+
+    [Fact]
+    public void With_every_mark_on_show_the_next_takes_the_place_of_the_oldest()
+    {
+        using var lab = new Lab(room: 2);
+
+        for (var i = 1; i <= 3; i++)
+        {
+            lab.Pops.Mark("HEAD SHOT", i, new Vector2(i, 2));
+            lab.Host.Frames(5);
+        }
+
+        Assert.Equal(["HEAD SHOT +2", "HEAD SHOT +3"], lab.Pops.Showing.Order());
+    }
+}
