@@ -10,9 +10,9 @@ internal static class StrikeLab
     /// <summary>Where every particle of blood or smoke is drawn this frame.</summary>
     public static List<Vector2> Effects(Runtime rt) => Drawn(rt).Where(i => !i.Screen && i.Order == SortOrders.Effects).Select(i => i.Position).ToList();
 
-    /// <summary>Flashes drawn this frame: white, partly clear.</summary>
+    /// <summary>Flashes drawn this frame: white, partly clear (the aim guide's dots are white too, in their own order).</summary>
     public static List<DrawItem> Flashes(Runtime rt) =>
-        Drawn(rt).Where(i => !i.Screen && i.Fill is { R: 255, G: 255, B: 255, A: > 0 and < 255 }).ToList();
+        Drawn(rt).Where(i => !i.Screen && i.Order != SortOrders.AimGuide && i.Fill is { R: 255, G: 255, B: 255, A: > 0 and < 255 }).ToList();
 
     /// <summary>Stumps drawn this frame: discs of fresh blood over the body.</summary>
     public static List<DrawItem> Stumps(Runtime rt) =>
