@@ -17,6 +17,14 @@ public class BlackholeTests
         return (hole, made);
     }
 
+    /// <summary>Wakes <paramref name="hole"/> with a space arrow; returns the game time it woke.</summary>
+    private static double Wake(SpaceLab lab, SceneObject hole)
+    {
+        lab.ShootAt(ArrowTemplates.Space, hole.Transform.Position2);
+        Assert.True(lab.Host.RunUntil(() => hole.Tag == Tags.WokenHole, 30));
+        return lab.Host.GameTime;
+    }
+
     [Fact]
     public void An_untouched_hole_is_unnamed_and_gone_exactly_4_s_after_it_was_made_asking_for_the_next()
     {
@@ -59,8 +67,7 @@ public class BlackholeTests
     {
         using var lab = new SpaceLab();
         var (hole, _) = Hole(lab);
-        lab.ShootAt(ArrowTemplates.Space, hole.Transform.Position2);
-        Assert.True(lab.Host.RunUntil(() => hole.Tag == Tags.WokenHole, 30));
+        Wake(lab, hole);
         var piece = lab.FreeBody(hole.Transform.Position2 + new Vector2(0, 2.4f));
 
         Assert.True(lab.Host.RunUntil(() => !piece.ActiveSelf, 3 * 120), "the piece falls into the core");
@@ -93,5 +100,42 @@ public class BlackholeTests
         lab.Host.RunSeconds(0.5);
         Assert.True(player.ActiveSelf);
         Assert.False(other.ActiveSelf);
+    }
+
+    /// <summary>A piece of an archer, weightless and at rest: it frees itself, as the archers' pieces do, on meeting a woken hole.</summary>
+    private static (SceneObject Piece, Body_Pieceses Parts) ArcherPiece(SpaceLab lab, Vector2 at)
+    {
+        var piece = lab.FreeBody(at);
+        return (piece, piece.AddComponent<Body_Pieceses>());
+    }
+
+    [Fact]
+    public void A_piece_the_hole_frees_onto_the_spent_layer_is_still_swallowed()
+    {
+        using var lab = new SpaceLab();
+        var (hole, _) = Hole(lab);
+        Wake(lab, hole);
+        var (piece, parts) = ArcherPiece(lab, hole.Transform.Position2 + new Vector2(0, 2.4f));
+
+        Assert.True(lab.Host.RunUntil(() => parts.Bomb, 2 * 120), "the woken hole frees the piece it meets");
+        Assert.Equal(Layers.Spent, piece.Layer);
+        Assert.True(lab.Host.RunUntil(() => !piece.ActiveSelf, 3 * 120), "the core takes the freed piece out of play");
+    }
+
+    [Theory]
+    [InlineData("Director wall")]
+    [InlineData("Meteor counter")]
+    [InlineData("Barrier")]
+    public void A_hole_over_the_arenas_frame_leaves_it_in_play(string name)
+    {
+        using var game = new GameHost(seed: 5);
+        game.Load(SceneIds.Space);
+        var frame = game.FindAll<Collider>().Single(c => c.Object.Name == name).Object;
+        var hole = game.Runtime.Clone(HazardTemplates.Blackhole, frame.Transform.Position, 0);
+        hole.GetComponent<RigidBody>()!.BodyType = BodyType.Kinematic;
+
+        game.RunSeconds(1);
+        Assert.True(hole.Exists);
+        Assert.True(frame.ActiveSelf, name + " was swallowed");
     }
 }

@@ -34,6 +34,7 @@ public static class HazardTemplates
     private static void BuildHole(SceneObject hole)
     {
         var rt = hole.Runtime;
+        hole.Layer = Layers.Hole;
         hole.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, GravityScale = 0, Mass = 1, LinearDamping = 0.4f, FreezeRotation = true });
         hole.AddComponent(new CircleCollider { Radius = HoleRadius, IsTrigger = true });
         hole.AddComponent(new SpriteRenderer
@@ -80,6 +81,7 @@ public static class HazardTemplates
 
         var core = rt.CreateObject("Event horizon", hole);
         core.Tag = Tags.HoleCore;
+        core.Layer = Layers.Hole;
         core.AddComponent(new CircleCollider { Radius = CoreRadius, IsTrigger = true });
         core.AddComponent<EventHorizon>();
 
