@@ -122,6 +122,23 @@ public class BlackholeTests
         Assert.True(lab.Host.RunUntil(() => !piece.ActiveSelf, 3 * 120), "the core takes the freed piece out of play");
     }
 
+    [Fact]
+    public void A_piece_already_inside_a_dormant_hole_is_freed_when_the_hole_wakes()
+    {
+        using var lab = new SpaceLab();
+        var (hole, _) = Hole(lab);
+        // Above the core and clear of the arrow's line through the middle.
+        var (piece, parts) = ArcherPiece(lab, hole.Transform.Position2 + new Vector2(0, 1));
+        lab.Host.Frames(10);
+        Assert.False(parts.Bomb, "a dormant hole frees nothing");
+        Assert.True(piece.ActiveSelf);
+
+        Wake(lab, hole);
+        Assert.True(lab.Host.RunUntil(() => parts.Bomb, 3), "it is freed within a step of the waking");
+        Assert.Equal(Layers.Spent, piece.Layer);
+        Assert.True(lab.Host.RunUntil(() => !piece.ActiveSelf, 3 * 120), "and drawn into the core");
+    }
+
     [Theory]
     [InlineData("Director wall")]
     [InlineData("Meteor counter")]
