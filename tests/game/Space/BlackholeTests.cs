@@ -139,6 +139,31 @@ public class BlackholeTests
         Assert.True(lab.Host.RunUntil(() => !piece.ActiveSelf, 3 * 120), "and drawn into the core");
     }
 
+    [Fact]
+    public void Only_a_woken_hole_shows_its_whirl_and_its_core_is_drawn_over_the_archers_it_swallows()
+    {
+        using var lab = new SpaceLab();
+        var (hole, _) = Hole(lab);
+        var look = hole.Transform.Children.Select(c => c.Object).Where(o => o.Name is "Glow" or "Core look" || o.Name.StartsWith("Inflow", StringComparison.Ordinal)).ToList();
+        Assert.Equal(5, look.Count);
+        lab.Host.Frames(5);
+        Assert.All(look, o => Assert.False(o.ActiveSelf, o.Name + " shows on a dormant hole"));
+
+        Wake(lab, hole);
+        lab.Host.Frames(2);
+        Assert.All(look, o => Assert.True(o.ActiveSelf, o.Name + " is missing on a woken hole"));
+
+        var archer = lab.Runtime.Clone(EnemyArchers.Slot1S, new Vector3(-6, 6, 0), 0);
+        lab.Host.Frames(1);
+        var front = Descendants(archer).Select(o => o.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>().Max(r => r.SortingOrder);
+        var core = look.Single(o => o.Name == "Core look");
+        Assert.True(core.GetComponent<SpriteRenderer>()!.SortingOrder > front, "the core hides what falls into it");
+        Assert.True(((CircleShape)core.GetComponent<SpriteRenderer>()!.Shape!).Radius >= HazardTemplates.CoreRadius, "and covers the core that takes it");
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root) =>
+        root.Transform.Children.SelectMany(c => Descendants(c.Object)).Prepend(root);
+
     [Theory]
     [InlineData("Director wall")]
     [InlineData("Meteor counter")]

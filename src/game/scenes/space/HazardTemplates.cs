@@ -5,7 +5,7 @@ namespace Ragbow.Game.Scenes;
 
 /// <summary>
 /// The space arena's hazards, as the director clones them: the black hole, a faint ring while dormant
-/// and a violet whirl with a pull once woken, and the meteor, a glowing rock that flies at the player.
+/// and a glowing violet whirl with a pull once woken, and the meteor, a glowing rock that flies at the player.
 /// </summary>
 public static class HazardTemplates
 {
@@ -39,12 +39,9 @@ public static class HazardTemplates
         hole.AddComponent(new CircleCollider { Radius = HoleRadius, IsTrigger = true });
         hole.AddComponent(new SpriteRenderer
         {
-            Shape = new CompositeShape(
-            [
-                new ShapePart(new CircleShape(HoleRadius), Fill: Whirl.WithAlpha(0.35f), Outline: WhirlEdge),
-                new ShapePart(new CircleShape(CoreRadius + 0.1f), Fill: Palette.Ink, Outline: WhirlEdge, OrderBias: 2),
-            ]),
-            Color = Rgba.White,
+            Shape = new CircleShape(HoleRadius),
+            Color = Whirl.WithAlpha(0.35f),
+            OutlineColor = WhirlEdge,
             OutlineWidth = 3,
             SortingOrder = SortOrders.Targets,
         });
@@ -85,7 +82,7 @@ public static class HazardTemplates
         core.AddComponent(new CircleCollider { Radius = CoreRadius, IsTrigger = true });
         core.AddComponent<EventHorizon>();
 
-        var spin = new AnimationClip(2, loop: true).Active("Pull", (0, true)).Active("Swirl", (0, true)).Rotation("Swirl", (0, 0), (2, -360));
+        var spin = HoleLook.Build(hole).Active("Pull", (0, true)).Active("Swirl", (0, true)).Rotation("Swirl", (0, 0), (HoleLook.WhirlSeconds, -360));
         hole.AddComponent(new Animator { Controller = new AnimatorController().State("Whirl", spin) });
         hole.AddComponent(new Blackhole { IdleHole = idle });
     }
