@@ -3,9 +3,9 @@ using Ragbow.Platform;
 namespace Ragbow.Game.Scenes;
 
 /// <summary>
-/// Which layers meet: spent things still meet the arena (floor, walls, zones) and black holes, nothing else; a dormant
+/// Which layers meet: spent things still meet the arena (floor, walls, zones) and black holes' cores, nothing else; a dormant
 /// bomb meets only flying arrows and the arena's zones, so it lies among archers without harming them; a
-/// black hole meets everything but the arena's frame, so its core swallows freed pieces, never a wall.
+/// black hole's core meets everything but the arena's frame, so it swallows freed pieces, never a wall.
 /// </summary>
 public static class GameLayers
 {

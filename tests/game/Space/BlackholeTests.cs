@@ -123,6 +123,19 @@ public class BlackholeTests
     }
 
     [Fact]
+    public void A_spent_arrow_drifting_through_leaves_a_hole_dormant()
+    {
+        using var lab = new SpaceLab();
+        var (hole, _) = Hole(lab);
+        var arrow = lab.ShootAt(ArrowTemplates.Space, hole.Transform.Position2 + new Vector2(0, 1));
+        arrow.Layer = Layers.Spent;
+        arrow.GetComponent<RigidBody>()!.Velocity = new Vector2(4, 0);
+
+        lab.Host.RunSeconds(1);
+        Assert.Equal(Tags.Untagged, hole.Tag);
+    }
+
+    [Fact]
     public void A_piece_already_inside_a_dormant_hole_is_freed_when_the_hole_wakes()
     {
         using var lab = new SpaceLab();

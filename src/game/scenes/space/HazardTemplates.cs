@@ -34,7 +34,6 @@ public static class HazardTemplates
     private static void BuildHole(SceneObject hole)
     {
         var rt = hole.Runtime;
-        hole.Layer = Layers.Hole;
         hole.AddComponent(new RigidBody { BodyType = BodyType.Dynamic, GravityScale = 0, Mass = 1, LinearDamping = 0.4f, FreezeRotation = true });
         hole.AddComponent(new CircleCollider { Radius = HoleRadius, IsTrigger = true });
         hole.AddComponent(new SpriteRenderer
@@ -78,6 +77,7 @@ public static class HazardTemplates
 
         var core = rt.CreateObject("Event horizon", hole);
         core.Tag = Tags.HoleCore;
+        // Its own layer: it takes what the hole has freed onto the spent layer, and never the arena's frame.
         core.Layer = Layers.Hole;
         core.AddComponent(new CircleCollider { Radius = CoreRadius, IsTrigger = true });
         core.AddComponent<EventHorizon>();
