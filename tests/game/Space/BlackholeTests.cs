@@ -153,7 +153,7 @@ public class BlackholeTests
     }
 
     [Fact]
-    public void Only_a_woken_hole_shows_its_whirl_and_its_core_is_drawn_over_the_archers_it_swallows()
+    public void Only_a_woken_hole_shows_its_whirl_and_either_way_its_core_is_drawn_over_the_archers_it_swallows()
     {
         using var lab = new SpaceLab();
         var (hole, _) = Hole(lab);
@@ -169,9 +169,13 @@ public class BlackholeTests
         var archer = lab.Runtime.Clone(EnemyArchers.Slot1S, new Vector3(-6, 6, 0), 0);
         lab.Host.Frames(1);
         var front = Descendants(archer).Select(o => o.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>().Max(r => r.SortingOrder);
-        var core = look.Single(o => o.Name == "Core look");
-        Assert.True(core.GetComponent<SpriteRenderer>()!.SortingOrder > front, "the core hides what falls into it");
-        Assert.True(((CircleShape)core.GetComponent<SpriteRenderer>()!.Shape!).Radius >= HazardTemplates.CoreRadius, "and covers the core that takes it");
+        // Dormant or woken, the core takes what reaches it: both looks of it hide what falls in.
+        var idleCore = Descendants(hole.GetComponent<Blackhole>()!.IdleHole!).Single(o => o.Name == "Idle core");
+        foreach (var core in new[] { look.Single(o => o.Name == "Core look"), idleCore })
+        {
+            Assert.True(core.GetComponent<SpriteRenderer>()!.SortingOrder > front, core.Name + " hides what falls into it");
+            Assert.True(((CircleShape)core.GetComponent<SpriteRenderer>()!.Shape!).Radius >= HazardTemplates.CoreRadius, core.Name + " covers the core that takes it");
+        }
     }
 
     private static IEnumerable<SceneObject> Descendants(SceneObject root) =>

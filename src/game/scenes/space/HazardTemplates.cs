@@ -60,14 +60,20 @@ public static class HazardTemplates
         var idle = rt.CreateObject("IdleHole", hole);
         idle.AddComponent(new SpriteRenderer
         {
-            Shape = new CompositeShape(
-            [
-                new ShapePart(new CircleShape(HoleRadius * 0.6f), Fill: Whirl.WithAlpha(0.15f), Outline: WhirlEdge.WithAlpha(0.6f)),
-                new ShapePart(new CircleShape(CoreRadius), Fill: Palette.Ink, Outline: WhirlEdge.WithAlpha(0.6f), OrderBias: 1),
-            ]),
-            Color = Rgba.White,
+            Shape = new CircleShape(HoleRadius * 0.6f),
+            Color = Whirl.WithAlpha(0.15f),
+            OutlineColor = WhirlEdge.WithAlpha(0.6f),
             OutlineWidth = 2,
             SortingOrder = SortOrders.Targets,
+        });
+        // The core takes things out of play while dormant too: what falls in slides under it.
+        rt.CreateObject("Idle core", idle).AddComponent(new SpriteRenderer
+        {
+            Shape = new CircleShape(CoreRadius + 0.08f),
+            Color = Palette.Ink,
+            OutlineColor = WhirlEdge.WithAlpha(0.6f),
+            OutlineWidth = 2,
+            SortingOrder = HoleLook.OverBodies,
         });
 
         // The pull lives on a child that the woken animation switches on: the dormant hole draws nothing in.

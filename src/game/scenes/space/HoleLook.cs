@@ -11,6 +11,9 @@ internal static class HoleLook
 {
     public const double WhirlSeconds = 2;
 
+    /// <summary>Where a hole's core is drawn: over the bodies it swallows, under the arrows.</summary>
+    public const int OverBodies = SortOrders.Arrows - 1;
+
     private const int Motes = 10;
     private const int InflowRings = 3;
     private const double InflowSeconds = 1;
@@ -44,8 +47,8 @@ internal static class HoleLook
                 .Alpha(name, Sampled(phase, u => 0.9 * Math.Sin(Math.PI * u)));
         }
 
-        // Over the bodies, under the arrows; a touch wider than the core that takes things out of play.
-        Child(rt, hole, "Core look", new CircleShape(HazardTemplates.CoreRadius + 0.12f), Core, SortOrders.Arrows - 1, Rim, 3);
+        // A touch wider than the core that takes things out of play.
+        Child(rt, hole, "Core look", new CircleShape(HazardTemplates.CoreRadius + 0.12f), Core, OverBodies, Rim, 3);
         clip.Active("Core look", (0, true)).Scale("Core look", (0, 1), (1, 1.1), (2, 1));
 
         return clip;
