@@ -5,7 +5,8 @@ namespace Ragbow.Game;
 
 /// <summary>
 /// The black hole: it drifts in dormant and unnamed, and an arrow of either side wakes it for 5 s, under
-/// the tag that frees what it meets. Untouched for 4 s, or 5 s after waking, it asks for the next.
+/// the tag that frees what it meets and what lay inside it already. Untouched for 4 s, or 5 s after
+/// waking, it asks for the next.
 /// </summary>
 /// <remarks>What it draws in is its template's pull, not this behaviour.</remarks>
 public sealed class Blackhole : Behaviour
@@ -43,8 +44,21 @@ public sealed class Blackhole : Behaviour
     protected override void TriggerBegin(Collider other)
     {
         if (other.Object.Tag is not (Tags.S_Arrow or Tags.En_Ar)) return;
+        var waking = !SC;
         Object.Tag = Tags.WokenHole;
         StartRoutine(Wait(AwakeSeconds));
+        if (waking) Reach();
+    }
+
+    /// <summary>
+    /// What already lay inside met the hole while it was unnamed: its reach starts its contacts afresh, so
+    /// they begin again under the woken tag, and whatever the woken hole touches is freed.
+    /// </summary>
+    private void Reach()
+    {
+        if (GetComponent<Collider>() is not { } reach) return;
+        reach.Enabled = false;
+        reach.Enabled = true;
     }
 
     public IEnumerator<Wait> Waiter(float sec)

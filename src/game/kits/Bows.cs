@@ -52,6 +52,13 @@ public static class Bows
     /// </summary>
     public static AnimatorController Draw(BowString s, string path)
     {
+        var (ready, reload) = DrawClips(s, path);
+        return ShotStates(ready, reload);
+    }
+
+    /// <summary>The draw's two clips, for a rig that adds more of its parts to them before <see cref="ShotStates"/>.</summary>
+    public static (AnimationClip Ready, AnimationClip Reload) DrawClips(BowString s, string path)
+    {
         ArgumentNullException.ThrowIfNull(s);
         var str = path + "/String";
         var nocked = path + "/Nocked";
@@ -60,7 +67,7 @@ public static class Bows
             .ScaleX(str, (0, 0), (0.2, 0), (0.42, s.Depth))
             .Active(nocked, (0, false), (0.2, true))
             .PositionX(nocked, (0.2, s.NockedAt + s.Depth), (0.42, s.NockedAt));
-        return ShotStates(ready, reload);
+        return (ready, reload);
     }
 
     /// <summary>Ready, then the reload for as long as the bow's "Shot" flag is up.</summary>

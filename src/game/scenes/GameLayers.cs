@@ -3,8 +3,9 @@ using Ragbow.Platform;
 namespace Ragbow.Game.Scenes;
 
 /// <summary>
-/// Which layers meet: spent things still meet the arena (floor, walls, zones) and nothing else; a dormant
-/// bomb meets only flying arrows and the arena's zones, so it lies among archers without harming them.
+/// Which layers meet: spent things still meet the arena (floor, walls, zones) and black holes' cores, nothing else; a dormant
+/// bomb meets only flying arrows and the arena's zones, so it lies among archers without harming them; a
+/// black hole's core meets everything but the arena's frame, so it swallows freed pieces, never a wall.
 /// </summary>
 public static class GameLayers
 {
@@ -13,8 +14,9 @@ public static class GameLayers
         ArgumentNullException.ThrowIfNull(matrix);
         for (var other = 0; other < 32; other++)
         {
-            matrix.SetCollides(Layers.Spent, other, other == Layers.Arena);
+            matrix.SetCollides(Layers.Spent, other, other is Layers.Arena or Layers.Hole);
             matrix.SetCollides(Layers.DormantBomb, other, other is Layers.Flying or Layers.Arena);
+            matrix.SetCollides(Layers.Hole, other, other is not (Layers.Arena or Layers.DormantBomb));
         }
     }
 }

@@ -8,6 +8,9 @@ namespace Ragbow.Game;
 /// </summary>
 public sealed class FirstShotHint : Behaviour
 {
+    /// <summary>The tag the arena's own arrows carry.</summary>
+    public string Arrow = Tags.PlayerArrow;
+
     protected override void Create()
     {
         if (Runtime.HostPrefs.GetInt(HostKeys.ShotOnce) == 1) Object.SetActive(false);
@@ -15,8 +18,18 @@ public sealed class FirstShotHint : Behaviour
 
     protected override void Frame()
     {
-        if (FindWithTag(Tags.PlayerArrow) == null) return;
+        if (!Loosed()) return;
         Runtime.HostPrefs.SetInt(HostKeys.ShotOnce, 1);
         Object.SetActive(false);
+    }
+
+    // The space arrow's tag is also its loose sound's: an arrow is what carries it on a body.
+    private bool Loosed()
+    {
+        foreach (var o in FindAllWithTag(Arrow))
+        {
+            if (o.GetComponent<RigidBody>() != null) return true;
+        }
+        return false;
     }
 }

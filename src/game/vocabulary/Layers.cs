@@ -12,10 +12,13 @@ public static class Layers
     /// <summary>An arrow in flight: it meets everything in play, a dormant bomb among them.</summary>
     public const int Flying = 9;
 
+    /// <summary>A black hole's core: it meets what is in play and what is spent, never the arena's frame.</summary>
+    public const int Hole = 12;
+
     /// <summary>The player's head while no helmet covers it.</summary>
     public const int ExposedHead = 11;
 
-    /// <summary>Out of play: spent arrows, broken pieces, a covered head. Still meets floor, walls and zones.</summary>
+    /// <summary>Out of play: spent arrows, broken pieces, a covered head. Still meets floor, walls, zones and black holes' cores.</summary>
     public const int Spent = 20;
 
     /// <summary>The arena's walls, floor and clean-up zones.</summary>

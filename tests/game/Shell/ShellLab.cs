@@ -18,9 +18,9 @@ internal static class ShellLab
     }
 
     /// <summary>Past the opening freeze and the hold of the dodge controls.</summary>
-    public static void Arena(GameHost game)
+    public static void Arena(GameHost game, int scene = SceneIds.Ground)
     {
-        game.Load(SceneIds.Ground);
+        game.Load(scene);
         game.RunSeconds(RelaseTheBody.NearFreezeSeconds);
         game.RunSeconds(1);
     }

@@ -102,4 +102,27 @@ public class SpaceArenaTests
         var helmet = game.Find<Helmet_Behe>()!;
         Assert.True(helmet.space);
     }
+
+    [Theory]
+    [InlineData(SceneIds.Ground)]
+    [InlineData(SceneIds.Space)]
+    public void After_a_shot_the_hand_reaches_for_the_next_arrow_and_draws_it_back(int arena)
+    {
+        using var game = new GameHost();
+        ShellLab.Arena(game, arena);
+        var bow = game.Find<RelaseTheBody>()!.Bow!;
+        var hand = bow.Transform.Children.Single(c => c.Object.Name == "Hand").Object;
+        var rest = hand.Transform.LocalPosition.X;
+
+        game.Press(ShellLab.Control(game, "Shot area"));
+        var reach = rest;
+        for (var i = 0; i < 60; i++)
+        {
+            game.Frames(1);
+            reach = Math.Max(reach, hand.Transform.LocalPosition.X);
+        }
+        Assert.True(reach > rest + 0.2f, $"the hand rests at {rest} and reached only {reach}");
+        game.RunSeconds(0.5);
+        Assert.Equal(rest, hand.Transform.LocalPosition.X, 3);
+    }
 }

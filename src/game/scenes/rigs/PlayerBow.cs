@@ -25,10 +25,14 @@ internal static class PlayerBow
     /// </summary>
     public const float SpaceAxis = 0.54f;
 
-    /// <summary>The bow "Bow" on <paramref name="arm"/>, strung, with the draw on the arm and the hand's on the bow.</summary>
+    /// <summary>The bow "Bow" on <paramref name="arm"/>, strung, with the draw on the arm and the hand's on the bow, which <see cref="LAN"/> plays.</summary>
     public static (SceneObject Bow, ModShot Main) Build(Runtime rt, SceneObject arm, float force)
     {
         var bow = StrungBow(rt, arm);
+        arm.AddComponent(new Animator { Controller = Bows.Draw(Strung, bow.Name) });
+        var (ready, reload) = HandDraw(new AnimationClip(0.1), new AnimationClip(0.45), "Hand");
+        bow.AddComponent(new Animator { Controller = Bows.ShotStates(ready, reload) });
+        bow.AddComponent<LAN>();
         var main = bow.AddComponent(new ModShot { Arrow = ArrowTemplates.Player, Force = force, FH = bow });
         bow.AddComponent<Shooting>().mod = bow;
         bow.AddComponent(new AimGuide
@@ -43,10 +47,16 @@ internal static class PlayerBow
         return (bow, main);
     }
 
-    /// <summary>The space bow: the same bow, shooting along the arm from its fire point toward its reference.</summary>
+    /// <summary>
+    /// The space bow: the same bow, shooting along the arm from its fire point toward its reference. No
+    /// <see cref="LAN"/> watches it, so the hand's draw joins the arm's, which the space arm plays.
+    /// </summary>
     public static (SceneObject Bow, S_Shooting Space) BuildSpace(Runtime rt, SceneObject arm)
     {
         var bow = StrungBow(rt, arm);
+        var (ready, reload) = Bows.DrawClips(Strung, bow.Name);
+        HandDraw(ready, reload, bow.Name + "/Hand");
+        arm.AddComponent(new Animator { Controller = Bows.ShotStates(ready, reload) });
         var fire = rt.CreateObject("fire", arm);
         fire.Transform.LocalPosition = new Vector3(InHand, 0);
         var refe = rt.CreateObject("refe", arm);
@@ -55,24 +65,13 @@ internal static class PlayerBow
         return (bow, space);
     }
 
+    /// <summary>The bow on <paramref name="arm"/>, its string drawn by the hand "Hand".</summary>
     private static SceneObject StrungBow(Runtime rt, SceneObject arm)
     {
         var bow = Bows.Limbs(rt, arm, Limbs, InHand);
         Bows.StringAndArrow(rt, bow, Strung);
-        arm.AddComponent(new Animator { Controller = Bows.Draw(Strung, bow.Name) });
-        DrawHand(rt, bow);
-        return bow;
-    }
-
-    /// <summary>
-    /// The hand on the string. It stays back as the arrow leaves, reaches forward for the next one as it
-    /// is nocked, and draws it with the string; the bow's own busy flag drives it.
-    /// </summary>
-    private static void DrawHand(Runtime rt, SceneObject bow)
-    {
-        var drawn = Strung.Drawn;
         var hand = rt.CreateObject("Hand", bow);
-        hand.Transform.LocalPosition = new Vector3(drawn, 0, 0);
+        hand.Transform.LocalPosition = new Vector3(Strung.Drawn, 0, 0);
         hand.AddComponent(new SpriteRenderer
         {
             Shape = new CircleShape(0.11f),
@@ -81,9 +80,18 @@ internal static class PlayerBow
             OutlineColor = Palette.Ink,
             SortingOrder = SortOrders.Body + 8,
         });
-        var ready = new AnimationClip(0.1).PositionX("Hand", (0, drawn));
-        var reload = new AnimationClip(0.45).PositionX("Hand", (0, drawn), (0.12, drawn - 0.05), (0.2, -0.22), (0.42, drawn));
-        bow.AddComponent(new Animator { Controller = Bows.ShotStates(ready, reload) });
-        bow.AddComponent<LAN>();
+        return bow;
+    }
+
+    /// <summary>
+    /// The hand's part of the draw, at <paramref name="path"/>: it stays back as the arrow leaves, reaches
+    /// forward for the next one as it is nocked, and draws it with the string.
+    /// </summary>
+    private static (AnimationClip Ready, AnimationClip Reload) HandDraw(AnimationClip ready, AnimationClip reload, string path)
+    {
+        var drawn = Strung.Drawn;
+        ready.PositionX(path, (0, drawn));
+        reload.PositionX(path, (0, drawn), (0.12, drawn - 0.05), (0.2, -0.22), (0.42, drawn));
+        return (ready, reload);
     }
 }

@@ -5,7 +5,7 @@ namespace Ragbow.Game.Scenes;
 
 /// <summary>
 /// The space arena's hazards, as the director clones them: the black hole, a faint ring while dormant
-/// and a violet whirl with a pull once woken, and the meteor, a glowing rock that flies at the player.
+/// and a glowing violet whirl with a pull once woken, and the meteor, a glowing rock that flies at the player.
 /// </summary>
 public static class HazardTemplates
 {
@@ -38,12 +38,9 @@ public static class HazardTemplates
         hole.AddComponent(new CircleCollider { Radius = HoleRadius, IsTrigger = true });
         hole.AddComponent(new SpriteRenderer
         {
-            Shape = new CompositeShape(
-            [
-                new ShapePart(new CircleShape(HoleRadius), Fill: Whirl.WithAlpha(0.35f), Outline: WhirlEdge),
-                new ShapePart(new CircleShape(CoreRadius + 0.1f), Fill: Palette.Ink, Outline: WhirlEdge, OrderBias: 2),
-            ]),
-            Color = Rgba.White,
+            Shape = new CircleShape(HoleRadius),
+            Color = Whirl.WithAlpha(0.35f),
+            OutlineColor = WhirlEdge,
             OutlineWidth = 3,
             SortingOrder = SortOrders.Targets,
         });
@@ -63,14 +60,20 @@ public static class HazardTemplates
         var idle = rt.CreateObject("IdleHole", hole);
         idle.AddComponent(new SpriteRenderer
         {
-            Shape = new CompositeShape(
-            [
-                new ShapePart(new CircleShape(HoleRadius * 0.6f), Fill: Whirl.WithAlpha(0.15f), Outline: WhirlEdge.WithAlpha(0.6f)),
-                new ShapePart(new CircleShape(CoreRadius), Fill: Palette.Ink, Outline: WhirlEdge.WithAlpha(0.6f), OrderBias: 1),
-            ]),
-            Color = Rgba.White,
+            Shape = new CircleShape(HoleRadius * 0.6f),
+            Color = Whirl.WithAlpha(0.15f),
+            OutlineColor = WhirlEdge.WithAlpha(0.6f),
             OutlineWidth = 2,
             SortingOrder = SortOrders.Targets,
+        });
+        // The core takes things out of play while dormant too: what falls in slides under it.
+        rt.CreateObject("Idle core", idle).AddComponent(new SpriteRenderer
+        {
+            Shape = new CircleShape(CoreRadius + 0.08f),
+            Color = Palette.Ink,
+            OutlineColor = WhirlEdge.WithAlpha(0.6f),
+            OutlineWidth = 2,
+            SortingOrder = HoleLook.OverBodies,
         });
 
         // The pull lives on a child that the woken animation switches on: the dormant hole draws nothing in.
@@ -80,10 +83,12 @@ public static class HazardTemplates
 
         var core = rt.CreateObject("Event horizon", hole);
         core.Tag = Tags.HoleCore;
+        // Its own layer: it takes what the hole has freed onto the spent layer, and never the arena's frame.
+        core.Layer = Layers.Hole;
         core.AddComponent(new CircleCollider { Radius = CoreRadius, IsTrigger = true });
         core.AddComponent<EventHorizon>();
 
-        var spin = new AnimationClip(2, loop: true).Active("Pull", (0, true)).Active("Swirl", (0, true)).Rotation("Swirl", (0, 0), (2, -360));
+        var spin = HoleLook.Build(hole).Active("Pull", (0, true)).Active("Swirl", (0, true)).Rotation("Swirl", (0, 0), (HoleLook.WhirlSeconds, -360));
         hole.AddComponent(new Animator { Controller = new AnimatorController().State("Whirl", spin) });
         hole.AddComponent(new Blackhole { IdleHole = idle });
     }

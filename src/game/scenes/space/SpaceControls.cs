@@ -25,6 +25,7 @@ internal static class SpaceControls
         var area = areaButton.Object;
         var board = area.AddComponent(new S_StopF2 { Red = redeye, af = arm, Sh = bow });
         areaButton.OnPress.Add(board.Shot);
+        PlayerControls.ShotHint(rt, area, Tags.S_Arrow);
 
         var (jump, duck) = Widgets.ControlPad(rt, ("Jump control", "JUMP"), ("Duck control", "DUCK"), DodgeSize, Margin, ControlLook);
         redeye.JumpB = jump.Object;

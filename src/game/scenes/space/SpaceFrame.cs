@@ -54,6 +54,7 @@ internal static class SpaceFrame
     public static void Counter(Runtime rt, Wall_C director)
     {
         var zone = rt.CreateObject("Meteor counter");
+        zone.Layer = Layers.Arena;
         zone.Transform.LocalPosition = new Vector3(CounterAt, 0);
         zone.AddComponent(new BoxCollider { Size = CounterSize, IsTrigger = true });
         zone.AddComponent(new MeteorCounter { Wallc = director });

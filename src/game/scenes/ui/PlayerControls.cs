@@ -63,11 +63,19 @@ internal static class PlayerControls
         body.Ad = rt.CreateObject("Adverts").AddComponent<AdMa>();
         EndOfRun.Build(rt, body, player.UpperArm.GetComponent<Parenter>()!, passage, aim, again: restart);
 
-        // Above the player, left of the archers' side; it goes with the first arrow, or with the shot area.
+        ShotHint(rt, area, Tags.PlayerArrow);
+        return new ControlSet(jump, duck, pause, passage);
+    }
+
+    /// <summary>
+    /// Above the player, left of the archers' side, until the first arrow of <paramref name="arrowTag"/>
+    /// ever; it goes with the shot area <paramref name="area"/> too.
+    /// </summary>
+    public static void ShotHint(Runtime rt, SceneObject area, string arrowTag)
+    {
         var hint = Widgets.Label(rt, "Hint", UiBox.Around(HintAt, new Vector2(600, 50), anchor: Vector2.Zero),
             new TextLook(28) { Color = Rgba.White.WithAlpha(0.9f) }, order: 0, "Click or tap to loose an arrow", area);
-        hint.Object.AddComponent<FirstShotHint>();
-        return new ControlSet(jump, duck, pause, passage);
+        hint.Object.AddComponent(new FirstShotHint { Arrow = arrowTag });
     }
 
     /// <summary>
