@@ -13,14 +13,7 @@ public class LessonArcherTests
     /// tip tells the two apart; and it does not set off the lesson's bomb, which is the player's to shoot.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(TutorialLab.EveryEnemy), MemberType = typeof(TutorialLab))]
     public void A_lesson_archers_first_arrow_strikes_a_player_who_stands_still_where_the_lesson_says_after_a_long_flight(int enemy)
     {
         using var lab = new TutorialLab();
@@ -129,13 +122,8 @@ public class LessonArcherTests
     /// <summary>Brings the lesson to the step of <paramref name="first"/> and its partner, both standing.</summary>
     private static void Pair(TutorialLab lab, int first)
     {
-        lab.KillThrough(Math.Min(first - 1, 6));
-        if (first > 6)
-        {
-            Assert.True(lab.Game.RunUntil(() => lab.Lesson.MBD!.ActiveInHierarchy, 2000));
-            lab.Shoot(lab.Lesson.MBD!);
-        }
-        Assert.True(lab.Game.RunUntil(() => lab.Enemy(first).ActiveInHierarchy && lab.Enemy(first + 1).ActiveInHierarchy, 2000));
+        lab.BringIn(first);
+        Assert.True(lab.Game.RunUntil(() => lab.Enemy(first + 1).ActiveInHierarchy, 5));
     }
 
     /// <summary>Brings the lesson to <paramref name="enemy"/>'s step and puts down the other archer of that step.</summary>
@@ -143,8 +131,7 @@ public class LessonArcherTests
     {
         if (enemy < 5)
         {
-            lab.KillThrough(enemy - 1);
-            Assert.True(lab.Game.RunUntil(() => lab.Enemy(enemy).ActiveInHierarchy, 2000), $"enemy {enemy} comes in");
+            lab.BringIn(enemy);
         }
         else
         {

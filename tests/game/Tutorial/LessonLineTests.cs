@@ -21,6 +21,20 @@ public class LessonLineTests
         Assert.Empty(Shown(lab.Lesson.TAnim!.Object));
     }
 
+    /// <summary>The end card stands alone: the praise of the last step does not linger under it.</summary>
+    [Fact]
+    public void At_the_lessons_end_the_lines_go_and_the_card_stays()
+    {
+        using var lab = new TutorialLab();
+        lab.KillAll();
+        Assert.NotEmpty(Shown(lab.Lesson.Anim!.Object));
+
+        Assert.True(lab.Game.RunUntil(() => lab.Game.TimeScale == 0, 2000));
+
+        Assert.Empty(Shown(lab.Lesson.Anim.Object));
+        Assert.True(ShellLab.Control(lab.Game, "End menu").CanPress);
+    }
+
     private static List<string> Shown(SceneObject root)
     {
         var shown = new List<string>();

@@ -21,12 +21,13 @@ internal static class LessonArchers
     public const float Legs = 0.4f;
     public const float Head = 3.25f;
 
-    // Inside the wave director's spawn boxes, slot 1 high and slot 2 low. A pair's slot 2 archer, the slower
-    // bow, stands nearer by the ratio of the two speeds.
+    // Inside the wave director's spawn boxes, slot 1 high and slot 2 low; the high ones low enough that a
+    // click above them is still on the screen. A pair's slot 2 archer, the slower bow, stands nearer by the
+    // ratio of the two speeds.
     private static readonly (Vector2 At, float Strike)[] Archers =
     [
         (new(4, 7.5f), Legs), (new(6, 2.5f), Head), (new(7.5f, 7.8f), Legs), (new(4.5f, 2.2f), Head),
-        (new(7, 9.5f), Legs), (new(7.1f, 2.8f), Legs), (new(5, 8.4f), Head), (new(4.7f, 2.6f), Head),
+        (new(7, 8), Legs), (new(6.4f, 2.8f), Legs), (new(5, 7.8f), Head), (new(4.45f, 2.6f), Head),
     ];
 
     /// <summary>Enemies 1 to 8, odd ones in slot 1 and even ones in slot 2, aiming at <paramref name="player"/>, whose chest their arms follow.</summary>

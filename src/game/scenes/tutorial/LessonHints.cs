@@ -28,12 +28,13 @@ internal static class LessonHints
     private const string Tip = "Dodge tip";
     private const string TipText = "Arrow at your legs: JUMP (Space)   ·   at your head: DUCK (W)";
 
-    // Low in the middle, between the dodge controls and clear of the archers' sky, the targets and the HUD.
-    private static readonly Vector2 LineAt = new(90, 170);
-    private static readonly Vector2 TipAt = new(90, 118);
-    private static readonly Vector2 PlateAt = new(90, 146);
-    private static readonly Vector2 LineSize = new(1240, 60);
-    private static readonly Vector2 PlateSize = new(1270, 124);
+    // At the foot of the screen between the dodge controls, below where an arrow meets the legs: the lines
+    // never hide an arrow's last stretch, nor the archers' sky, the targets or the HUD.
+    private static readonly Vector2 LineAt = new(90, 82);
+    private static readonly Vector2 TipAt = new(90, 32);
+    private static readonly Vector2 PlateAt = new(90, 58);
+    private static readonly Vector2 LineSize = new(1240, 52);
+    private static readonly Vector2 PlateSize = new(1270, 112);
     private static readonly Vector2 Bottom = new(0.5f, 0);
 
     /// <summary>Each step's line fades in under its flag; as the flag drops the praise takes its place.</summary>
@@ -43,7 +44,7 @@ internal static class LessonHints
         Widgets.Panel(rt, "Lesson plate", UiBox.Around(PlateAt, PlateSize, Bottom), UiLooks.Card, Order, root).Object.SetActive(false);
         Line(rt, root, Praise, "Well done!", Palette.Gold, PlateAt);
         foreach (var (flag, text) in Lines) Line(rt, root, flag, text, Rgba.White, LineAt);
-        Widgets.Label(rt, Tip, UiBox.Around(TipAt, LineSize, Bottom), new TextLook(30) { Color = Palette.Gold, Outline = 3 }, Order + 1, TipText, root)
+        Widgets.Label(rt, Tip, UiBox.Around(TipAt, LineSize, Bottom), new TextLook(28) { Color = Palette.Gold, Outline = 3 }, Order + 1, TipText, root)
             .Object.SetActive(false);
 
         var controller = new AnimatorController().State("Waiting", Show(null));
@@ -61,7 +62,7 @@ internal static class LessonHints
     public static Animator JumpNote(Runtime rt, SceneObject area)
     {
         var root = rt.CreateObject("Jump note", area);
-        Widgets.Label(rt, "Note", UiBox.Around(PlateAt + new Vector2(0, 104), new Vector2(900, 56), Bottom),
+        Widgets.Label(rt, "Note", UiBox.Around(PlateAt + new Vector2(0, 92), new Vector2(900, 56), Bottom),
             new TextLook(40) { Color = Palette.Gold, Outline = 4 }, Order + 1, "Nice jump! Use it to clear their arrows", root).Object.SetActive(false);
         const double shown = 2.4;
         var note = new AnimationClip(shown)
@@ -80,7 +81,7 @@ internal static class LessonHints
     }
 
     private static void Line(Runtime rt, SceneObject root, string name, string text, Rgba colour, Vector2 at) =>
-        Widgets.Label(rt, name, UiBox.Around(at, LineSize, Bottom), new TextLook(37) { Color = colour, Outline = 4 }, Order + 1, text, root)
+        Widgets.Label(rt, name, UiBox.Around(at, LineSize, Bottom), new TextLook(35) { Color = colour, Outline = 4 }, Order + 1, text, root)
             .Object.SetActive(false);
 
     /// <summary>Only <paramref name="shown"/> is on, over the plate, fading in, with the dodge tip under a step's line; none at all while waiting.</summary>

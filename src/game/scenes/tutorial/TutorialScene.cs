@@ -10,7 +10,8 @@ namespace Ragbow.Game.Scenes;
 /// </summary>
 public static class TutorialScene
 {
-    private static readonly Vector2 PotionAt = new(-2, 0.5f);
+    // High over the player, off the arcs toward the archers, so no shot at them spends it by chance.
+    private static readonly Vector2 PotionAt = new(-7, 4.5f);
     private static readonly Vector2 ShellAt = new(0, 4.5f);
     // Over enemy 4's shoulder, well inside the blast and clear of every archer's line of fire, whose
     // arrows would set it off.
@@ -32,6 +33,8 @@ public static class TutorialScene
         var enemies = LessonArchers.Place(rt, stage.Player);
         lessonObject.AddComponent(new TutoSweep { Enemies = [.. enemies] });
 
+        var area = stage.Player.Body.Area!;
+        var lines = LessonHints.Steps(rt, area);
         var lesson = new TutoSpawn
         {
             En1 = enemies[0], En2 = enemies[1], En3 = enemies[2], En4 = enemies[3],
@@ -45,9 +48,9 @@ public static class TutorialScene
             MBR = TutorialTargets.Red(rt, RedAt),
             MBD = TutorialTargets.Blue(rt, BlueAt),
             Pause = stage.Controls.Pause.Object,
-            Anim = LessonHints.Steps(rt, stage.Player.Body.Area!),
-            TAnim = LessonHints.JumpNote(rt, stage.Player.Body.Area!),
-            LAnim = LessonEnd.Build(rt, stage.Controls.Passage),
+            Anim = lines,
+            TAnim = LessonHints.JumpNote(rt, area),
+            LAnim = LessonEnd.Build(rt, stage.Controls.Passage, lines.Object),
             Player = stage.Player.Root,
             jump = stage.Controls.Jump.Object,
             Bend = stage.Controls.Duck.Object,
