@@ -28,11 +28,11 @@ public sealed partial class Autoplayer
         return from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 6;
     }
 
-    /// <summary>Pickups first, while they last; then bombs; then the archers. Clicks once the bow is ready and the arm on target.</summary>
+    /// <summary>Pickups first, while they last; then bombs; then the archers; then the lesson's targets. Clicks once the bow is ready and the arm on target.</summary>
     private void Shoot(InputFrame input)
     {
         var camera = runtime.Camera;
-        var target = pickup ?? bomb ?? archer;
+        var target = pickup ?? bomb ?? archer ?? mark;
         if (bow == null || target == null)
         {
             pointer = camera.WorldToScreen(Idle);

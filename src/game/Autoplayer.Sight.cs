@@ -35,7 +35,7 @@ public sealed partial class Autoplayer
         // the extra bows have arms of their own. The arm is the one that draws the main bow.
         arm ??= ArmOf(bow);
         incoming.Clear();
-        pickup = bomb = archer = null;
+        pickup = bomb = archer = mark = null;
         Vector2? second = null;
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
@@ -45,6 +45,7 @@ public sealed partial class Autoplayer
             if (!o.ActiveInHierarchy) continue;
             if (o.GetComponent<Pickup>() != null) pickup ??= Shootable(o);
             if (o.GetComponent<Meteor>() is { } rock && rock.glow is { ActiveSelf: true }) pickup ??= Shootable(o);
+            if (o.GetComponent<ShotTarget>() is { } target) mark ??= Unhit(target);
             if (tag == Tags.Untagged) continue;
             if (ArrowSteps.IsEnemyArrow(tag) || tag == Tags.SD_Ar) incoming.Add(o);
             else if (tag == Tags.Bomb && o.Layer == Layers.DormantBomb) bomb ??= Shootable(o);

@@ -10,12 +10,7 @@ public class LessonExitTests
     public void From_the_frozen_end_the_cards_controls_pass_to_their_scene(string control, int scene)
     {
         using var lab = new TutorialLab();
-        lab.KillThrough(6);
-        Assert.True(lab.Game.RunUntil(() => lab.Lesson.MBD!.ActiveInHierarchy, 2000));
-        lab.Shoot(lab.Lesson.MBD!);
-        Assert.True(lab.Game.RunUntil(() => lab.Lesson.br, 5));
-        lab.Kill(7);
-        lab.Kill(8);
+        lab.KillAll();
         Assert.True(lab.Game.RunUntil(() => lab.Game.TimeScale == 0, 2000));
 
         lab.Game.Press(ShellLab.Control(lab.Game, control));

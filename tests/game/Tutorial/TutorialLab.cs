@@ -49,5 +49,31 @@ internal sealed class TutorialLab : IDisposable
         }
     }
 
+    /// <summary>The lesson's eight enemies, for a theory over each.</summary>
+    public static TheoryData<int> EveryEnemy => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+
+    /// <summary>
+    /// Plays the lesson up to the step that brings in <paramref name="n"/>, putting down every enemy before
+    /// it (the partner of its step stays), and hitting the blue target for the last pair.
+    /// </summary>
+    public void BringIn(int n)
+    {
+        KillThrough(Math.Min(n - 1, 6));
+        if (n > 6)
+        {
+            Assert.True(Game.RunUntil(() => Lesson.MBD!.ActiveInHierarchy, 2000), "the blue target comes in");
+            Shoot(Lesson.MBD!);
+        }
+        Assert.True(Game.RunUntil(() => Enemy(n).ActiveInHierarchy, 2000), $"enemy {n} comes in");
+    }
+
+    /// <summary>Through every step to the last pair's deaths, after which the lesson closes.</summary>
+    public void KillAll()
+    {
+        BringIn(7);
+        Kill(7);
+        Kill(8);
+    }
+
     public void Dispose() => Game.Dispose();
 }

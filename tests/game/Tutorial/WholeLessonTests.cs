@@ -4,15 +4,20 @@ namespace Ragbow.Game.Tests;
 
 public class WholeLessonTests
 {
+    /// <summary>Game minutes the autoplayer may take over the whole lesson; a stall or a lost target runs past it.</summary>
+    private const double Minutes = 2;
+
     /// <summary>
-    /// Through the menu's TUTORIAL, the autoplayer shoots and dodges as a player would; where the lesson
-    /// asks for the blue target, which the autoplayer does not know, the script aims and clicks at it.
-    /// Then the end card's MENU leads back.
+    /// Through the menu's TUTORIAL, the autoplayer alone shoots, dodges and shoots both targets as a player
+    /// would, to the frozen end card, whose MENU leads back.
     /// </summary>
-    [Fact]
-    public void A_lesson_played_by_input_alone_runs_from_step_0_to_the_frozen_end_and_back_to_the_menu()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void The_autoplayer_plays_the_lesson_from_step_0_to_the_frozen_end_and_back_to_the_menu(int seed)
     {
-        using var game = new GameHost(seed: 3);
+        using var game = new GameHost(seed);
         ShellLab.Menu(game);
         game.Press(ShellLab.Control(game, "Tutorial"));
         ShellLab.RunUntilLoaded(game);
@@ -21,23 +26,21 @@ public class WholeLessonTests
         var lesson = game.Find<TutoSpawn>()!;
         var player = new Autoplayer(game.Runtime);
         var input = new InputFrame();
-        var bow = game.Find<ModShot>()!;
         var body = game.Find<RelaseTheBody>()!;
-        var blue = lesson.MBD!;
-        var aimed = 0;
+        var start = game.GameTime;
         var steps = new List<string>();
-        for (var frame = 0; frame < 120 * 240 && game.TimeScale != 0; frame++)
+        while (game.TimeScale != 0 && game.GameTime - start < Minutes * 60)
         {
-            if (blue.ActiveInHierarchy && !lesson.br && !body.dead) AimAtBlue(game, bow, blue, input, ref aimed);
-            else player.Act(input);
+            player.Act(input);
             game.Tick(input);
             foreach (var flag in new[] { Flags.Move0, Flags.Move1, Flags.Move2, Flags.Move3, Flags.Move4, Flags.Move5 })
                 if (lesson.Anim!.GetBool(flag) && !steps.Contains(flag)) steps.Add(flag);
         }
 
-        Assert.False(body.dead, $"the player lived through the lesson; died at {game.GameTime:F1} s after {string.Join(",", steps)} with {player.Shots} shots");
+        Assert.False(body.dead, $"the player lived through the lesson; died at {game.GameTime - start:F1} s after {string.Join(",", steps)} with {player.Shots} shots");
         Assert.Equal([Flags.Move0, Flags.Move1, Flags.Move2, Flags.Move3, Flags.Move4, Flags.Move5], steps);
-        Assert.True(lesson.LAnim!.GetBool(Flags.GJ));
+        Assert.True(lesson.LAnim!.GetBool(Flags.GJ), $"the lesson ended within {Minutes} game minutes");
+        Assert.True(lesson.aj, "the red target was shot too");
         Assert.Equal(0f, game.TimeScale);
         Assert.False(lesson.f, "the last step ran");
         Assert.False(body.Object.ActiveInHierarchy);
@@ -47,18 +50,5 @@ public class WholeLessonTests
         game.Press(menu);
         ShellLab.RunUntilLoaded(game);
         Assert.Equal(SceneIds.Menu, game.Runtime.Scenes.ActiveIndex);
-    }
-
-    /// <summary>The pointer on the arc to the target; a click once the arm has followed it and the bow is ready.</summary>
-    private static void AimAtBlue(GameHost game, ModShot bow, SceneObject target, InputFrame input, ref int aimed)
-    {
-        input.Clear();
-        var at = game.Runtime.Camera.WorldToScreen(Autoplayer.AimPoint(bow.Transform.Position2, target.Transform.Position2, bow.Force));
-        input.MousePosition = at;
-        aimed++;
-        var click = aimed % 90;
-        if (click == 60 && bow.stop && bow.stc) input.MouseWentDown = true;
-        input.MouseHeld = click is >= 60 and < 62;
-        if (click == 62) input.MouseWentUp = true;
     }
 }

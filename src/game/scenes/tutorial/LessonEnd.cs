@@ -15,8 +15,9 @@ internal static class LessonEnd
     private static readonly Vector2 CardSize = new(760, 470);
     private static readonly Vector2 ChoiceSize = new(300, 104);
 
+    /// <param name="lines">The lesson's lines, which go as the card comes.</param>
     /// <returns>The animator that "GJ" opens the card on.</returns>
-    public static Animator Build(Runtime rt, Animator passage)
+    public static Animator Build(Runtime rt, Animator passage, SceneObject lines)
     {
         var sound = rt.CreateObject("Sound " + Tags.S_Load2);
         sound.Tag = Tags.S_Load2;
@@ -26,7 +27,7 @@ internal static class LessonEnd
         var card = Widgets.Panel(rt, "End card", UiBox.Around(Vector2.Zero, CardSize), UiLooks.Card, Order, root).Object;
         Widgets.Label(rt, "End title", UiBox.Around(new Vector2(0, 140), new Vector2(700, 100)), new TextLook(80) { Color = Palette.Gold, Outline = 4 },
             Order + 1, "WELL DONE!", card);
-        Widgets.Label(rt, "End line", UiBox.Around(new Vector2(0, 40), new Vector2(700, 60)), new TextLook(38), Order + 1,
+        Widgets.Label(rt, "End line", UiBox.Around(new Vector2(0, 40), new Vector2(700, 60)), new TextLook(33), Order + 1,
             "You know every move. The arena is waiting.", card);
         var shell = root.AddComponent(new Main_Menu { Pass = passage });
         var menu = Choice(rt, card, "End menu", "MENU", -170, UiLooks.Control);
@@ -49,7 +50,7 @@ internal static class LessonEnd
         var slide = root.AddComponent(new PSlide { Slide = root });
 
         var lesson = rt.CreateObject("Lesson close");
-        var opened = new AnimationClip(0).Event(0, slide.Silder);
+        var opened = new AnimationClip(0).Event(0, slide.Silder).Event(0, () => lines.SetActive(false));
         return lesson.AddComponent(new Animator
         {
             Controller = new AnimatorController().State("Running", new AnimationClip(0)).State("Over", opened).Transition("Running", "Over", when: Flags.GJ),

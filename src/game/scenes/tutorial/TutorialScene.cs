@@ -10,21 +10,17 @@ namespace Ragbow.Game.Scenes;
 /// </summary>
 public static class TutorialScene
 {
-    // Inside the wave director's spawn boxes: slot 1 high, slot 2 low, spread so that one step's pair stand apart.
-    private static readonly Vector2[] EnemyAt =
-    [
-        new(4, 7.5f), new(6, 2.5f), new(7.5f, 7.8f), new(4.5f, 2.2f),
-        new(1, 8), new(7.5f, 2.8f), new(5, 8.4f), new(2.5f, 2.6f),
-    ];
-
-    private static readonly Vector2 PotionAt = new(-2, 0.5f);
+    // High over the player, off the arcs toward the archers, so no shot at them spends it by chance.
+    private static readonly Vector2 PotionAt = new(-7, 4.5f);
     private static readonly Vector2 ShellAt = new(0, 4.5f);
-    // Beside enemy 4's island, well inside the blast.
-    private static readonly Vector2 BombAt = new(2.6f, 1.2f);
+    // Over enemy 4's shoulder, well inside the blast and clear of every archer's line of fire, whose
+    // arrows would set it off.
+    private static readonly Vector2 BombAt = new(3.5f, 3.9f);
     private static readonly Vector2 DoubleBowAt = new(-0.5f, 3.5f);
     private static readonly Vector2 MultiBowAt = new(-0.5f, 5.5f);
-    private static readonly Vector2 RedAt = new(-1.5f, -2.5f);
-    private static readonly Vector2 BlueAt = new(2, -2.5f);
+    // High enough on their posts to stand clear above the lesson's lines.
+    private static readonly Vector2 RedAt = new(-1.5f, -1.5f);
+    private static readonly Vector2 BlueAt = new(2, -1.5f);
 
     public static void Build(Runtime rt)
     {
@@ -34,11 +30,11 @@ public static class TutorialScene
 
         // Made before what it keeps off, so its creation step runs first.
         var lessonObject = rt.CreateObject("Lesson");
-        var enemies = new SceneObject[EnemyAt.Length];
-        for (var i = 0; i < enemies.Length; i++)
-            enemies[i] = rt.Clone(i % 2 == 0 ? EnemyArchers.Slot1 : EnemyArchers.Slot2, new Vector3(EnemyAt[i], 0), 0);
+        var enemies = LessonArchers.Place(rt, stage.Player);
         lessonObject.AddComponent(new TutoSweep { Enemies = [.. enemies] });
 
+        var area = stage.Player.Body.Area!;
+        var lines = LessonHints.Steps(rt, area);
         var lesson = new TutoSpawn
         {
             En1 = enemies[0], En2 = enemies[1], En3 = enemies[2], En4 = enemies[3],
@@ -52,9 +48,9 @@ public static class TutorialScene
             MBR = TutorialTargets.Red(rt, RedAt),
             MBD = TutorialTargets.Blue(rt, BlueAt),
             Pause = stage.Controls.Pause.Object,
-            Anim = LessonHints.Steps(rt),
-            TAnim = LessonHints.JumpNote(rt),
-            LAnim = LessonEnd.Build(rt, stage.Controls.Passage),
+            Anim = lines,
+            TAnim = LessonHints.JumpNote(rt, area),
+            LAnim = LessonEnd.Build(rt, stage.Controls.Passage, lines.Object),
             Player = stage.Player.Root,
             jump = stage.Controls.Jump.Object,
             Bend = stage.Controls.Duck.Object,
