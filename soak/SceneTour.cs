@@ -15,6 +15,9 @@ internal sealed class SceneTour(Driver driver, double minutesPerScene)
     private const int PassageFrames = 2400;
     private const int SampleSeconds = 30;
 
+    // Ten seconds without game time: the scene has stopped it for good.
+    private const int FrozenFrames = 120 * 10;
+
     // Menu first (the game opens there), then every scene its cards lead to.
     private static readonly (string Label, int Scene)[] Stops =
     [
@@ -26,11 +29,15 @@ internal sealed class SceneTour(Driver driver, double minutesPerScene)
     public void Run()
     {
         driver.Host.Load(SceneIds.Menu);
-        Stay();
+        Stay(again: null);
         foreach (var (label, scene) in Stops)
         {
             Enter(label, scene);
-            Stay();
+            Stay(again: () =>
+            {
+                Leave();
+                Enter(label, scene);
+            });
             Leave();
         }
     }
@@ -58,30 +65,37 @@ internal sealed class SceneTour(Driver driver, double minutesPerScene)
             throw new SoakFailure($"MENU did not lead back to the menu (still in {driver.Scene})");
     }
 
-    private void Stay()
+    /// <param name="again">How to come back to the scene when it stops time for good (the lesson's end
+    /// card): out to the menu and in again, until the stay has lasted.</param>
+    private void Stay(Action? again)
     {
         var name = driver.Runtime.Scenes.ActiveName;
         var scene = driver.Scene;
         var log = new FootprintLog();
-        var start = driver.Host.GameTime;
+        var played = 0.0;
         var frames = driver.Frames;
-        var nextSample = start;
+        var sinceSample = double.MaxValue;
         var frozen = 0;
-        // A scene that stops time for good (the lesson's end card) has had its stay.
-        while (driver.Host.GameTime - start < minutesPerScene * 60 && frozen < 120 * 60)
+        while (played < minutesPerScene * 60)
         {
-            if (driver.Host.GameTime >= nextSample)
+            if (sinceSample >= SampleSeconds)
             {
                 log.Add(Footprint.Of(driver.Runtime));
-                nextSample += SampleSeconds;
+                sinceSample = 0;
             }
             var before = driver.Host.GameTime;
             driver.Play();
-            frozen = driver.Host.GameTime > before ? 0 : frozen + 1;
+            var step = driver.Host.GameTime - before;
+            (played, sinceSample) = (played + step, sinceSample + step);
+            frozen = step > 0 ? 0 : frozen + 1;
             if (driver.Scene != scene) throw new SoakFailure($"{name} left for scene {driver.Scene} on its own");
+            if (frozen < FrozenFrames) continue;
+            if (again == null) break;
+            again();
+            frozen = 0;
         }
         log.Add(Footprint.Of(driver.Runtime));
-        Stays.Add(new SceneStay(name, (driver.Host.GameTime - start) / 60, driver.Frames - frames, log.Peak, log.Unbounded()));
+        Stays.Add(new SceneStay(name, played / 60, driver.Frames - frames, log.Peak, log.Unbounded()));
     }
 }
 
