@@ -38,6 +38,7 @@ internal sealed record FrameFigures(
     double Bytes,
     double LibraryBytes,
     (int Frames, double BytesOutsideLibrary) Quiet,
+    (int Frames, double BytesOutsideLibrary) Still,
     double DrawSeconds,
     double DrawBytes,
     (int Gen0, int Gen1, int Gen2) Collections,
@@ -96,6 +97,7 @@ internal static class FrameBench
         long drawTicks = 0;
         var (playFrames, playTime, playLibrary) = (0, 0.0, 0.0);
         var (quietFrames, quietBytes, madeBefore) = (0, 0L, true);
+        var (stillFrames, stillBytes) = (0, 0L);
         var start = clock.GameTime;
         var libraryTime = physics.LibraryStepTime;
         var libraryBytes = physics.LibraryStepBytes;
@@ -105,7 +107,7 @@ internal static class FrameBench
         {
             scenario.Prepare();
             var library = physics.LibraryStepTime;
-            var (made, libraryBytesBefore) = (scenario.Runtime.CreatedCount, physics.LibraryStepBytes);
+            var (made, started, libraryBytesBefore) = (scenario.Runtime.CreatedCount, scenario.Runtime.RoutinesStarted, physics.LibraryStepBytes);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t = Stopwatch.GetTimestamp();
             scenario.Frame();
@@ -117,8 +119,15 @@ internal static class FrameBench
             var makes = scenario.Runtime.CreatedCount != made;
             if (!makes && !madeBefore)
             {
+                var outside = allocated - (physics.LibraryStepBytes - libraryBytesBefore);
                 quietFrames++;
-                quietBytes += allocated - (physics.LibraryStepBytes - libraryBytesBefore);
+                quietBytes += outside;
+                // A timed routine is an object the rules make too: several run one a frame while a power-up lasts.
+                if (scenario.Runtime.RoutinesStarted == started)
+                {
+                    stillFrames++;
+                    stillBytes += outside;
+                }
             }
             madeBefore = makes;
             if (playFrame != null && playFrame(scenario.Runtime))
@@ -159,6 +168,7 @@ internal static class FrameBench
             bytes / (double)frames,
             (physics.LibraryStepBytes - libraryBytes) / (double)frames,
             (quietFrames, quietFrames == 0 ? 0 : quietBytes / (double)quietFrames),
+            (stillFrames, stillFrames == 0 ? 0 : stillBytes / (double)stillFrames),
             drawTicks / (double)Stopwatch.Frequency / frames,
             drawBytes / (double)frames,
             gc.Collections,

@@ -97,6 +97,7 @@ internal sealed class Report
         if (budget) Check("bytes a frame outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B", f.BytesOutsideLibrary < 0.5, "0 B");
         else Row("bytes a frame outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B");
         Row($"  in frames that make nothing ({f.Quiet.Frames / (double)f.Frames:P0})", $"{f.Quiet.BytesOutsideLibrary:F1} B", "(no object made then or a frame before)");
+        Row($"    and start no timed routine ({f.Still.Frames / (double)f.Frames:P0})", $"{f.Still.BytesOutsideLibrary:F1} B");
     }
 
     private void Collections(FrameFigures f, bool budget)

@@ -78,6 +78,9 @@ public sealed partial class Runtime
     /// <summary>Timed routines started and not yet over, of every object.</summary>
     public int RunningRoutines => Routines.Count;
 
+    /// <summary>Routines started so far, for the bench to tell frames that start one from frames that start none.</summary>
+    public long RoutinesStarted => Routines.Started;
+
     public Routine StartRoutine(SceneObject owner, IEnumerator<Wait> routine) => Routines.Start(owner, routine);
 
     public void StopRoutine(Routine routine) => RoutineScheduler.Stop(routine);

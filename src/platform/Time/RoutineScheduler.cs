@@ -14,9 +14,13 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
 
     public int Count => running.Count;
 
+    /// <summary>Routines started so far, finished or not.</summary>
+    public long Started { get; private set; }
+
     public Routine Start(SceneObject owner, IEnumerator<Wait> body)
     {
         ArgumentNullException.ThrowIfNull(body);
+        Started++;
         var routine = new Routine(owner, body);
         if (!owner.Exists) { routine.Finished = true; return routine; }
         Advance(routine);

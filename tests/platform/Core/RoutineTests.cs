@@ -34,6 +34,24 @@ public class RoutineTests
         Assert.Equal(["first"], steps);
     }
 
+    /// <summary>The bench tells frames that start a routine by this count, so every start counts, however it ends.</summary>
+    [Fact]
+    public void Every_start_is_counted_whether_the_routine_waits_ends_at_once_or_has_no_owner_left()
+    {
+        var (_, probe) = Scene();
+        var rt = probe.Runtime;
+        var gone = rt.CreateObject("Gone");
+        rt.DestroyImmediate(gone);
+        var (started, running) = (rt.RoutinesStarted, rt.RunningRoutines);
+
+        probe.Run(Waiter(Wait.Seconds(1), () => { }, () => { }));
+        probe.Run(Enumerable.Empty<Wait>().GetEnumerator());
+        rt.StartRoutine(gone, Waiter(Wait.Seconds(1), () => { }, () => { }));
+
+        Assert.Equal(started + 3, rt.RoutinesStarted);
+        Assert.Equal(running + 1, rt.RunningRoutines);
+    }
+
     [Theory]
     [InlineData(0.5f, 1f, 60)]
     [InlineData(0.3f, 1f, 36)]
