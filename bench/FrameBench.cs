@@ -56,7 +56,7 @@ internal sealed record FrameFigures(
 internal sealed record WarmUp(double GameSeconds, double WallSeconds, bool WaitedForJit, long MethodsCompiled, double OverLibrary);
 
 /// <summary>The frames of real play among the measured ones.</summary>
-internal sealed record PlayFigures(int Frames, double MeanSeconds, double LibraryStepSeconds)
+internal sealed record PlayFigures(int Frames, double MeanSeconds, double LibraryStepSeconds, int[] ByKind)
 {
     public double OverLibrary => MeanSeconds / LibraryStepSeconds;
 }
@@ -78,7 +78,7 @@ internal static class FrameBench
     /// scene settles in game time) and, with <paramref name="waitForJit"/>, until the JIT has compiled nothing for
     /// <see cref="JitQuietSeconds"/>; then measures <paramref name="gameSeconds"/> of game time. With
     /// <paramref name="playFrame"/>, the frames it accepts are also weighed on their own.</summary>
-    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit, Func<Runtime, bool>? playFrame = null)
+    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit, Func<Runtime, FrameKind>? playFrame = null)
     {
         var clock = scenario.Runtime.Clock;
         var physics = scenario.Runtime.Physics;
@@ -96,6 +96,7 @@ internal static class FrameBench
         long drawBytes = 0;
         long drawTicks = 0;
         var (playFrames, playTime, playLibrary) = (0, 0.0, 0.0);
+        var byKind = new int[PlayFrame.Kinds];
         var (quietFrames, quietBytes, madeBefore) = (0, 0L, true);
         var (stillFrames, stillBytes) = (0, 0L);
         var start = clock.GameTime;
@@ -130,7 +131,9 @@ internal static class FrameBench
                 }
             }
             madeBefore = makes;
-            if (playFrame != null && playFrame(scenario.Runtime))
+            var kind = playFrame?.Invoke(scenario.Runtime);
+            if (kind is { } k) byKind[(int)k]++;
+            if (kind == FrameKind.Play)
             {
                 playFrames++;
                 playTime += took;
@@ -164,7 +167,7 @@ internal static class FrameBench
             measured[Math.Min(frames - 1, (int)(frames * 0.99))],
             measured[frames - 1],
             (physics.LibraryStepTime - libraryTime).TotalSeconds / frames,
-            playFrame == null || playFrames == 0 ? null : new PlayFigures(playFrames, playTime / playFrames, playLibrary / playFrames),
+            playFrame == null || playFrames == 0 ? null : new PlayFigures(playFrames, playTime / playFrames, playLibrary / playFrames, byKind),
             bytes / (double)frames,
             (physics.LibraryStepBytes - libraryBytes) / (double)frames,
             (quietFrames, quietFrames == 0 ? 0 : quietBytes / (double)quietFrames),

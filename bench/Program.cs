@@ -48,7 +48,7 @@ report.Header((quick ? "quick" : "standard") + (cold ? ", cold JIT" : ""));
 if (only is null or "ground")
 {
     using var ground = new GroundArenaScenario();
-    report.Ground(FrameBench.Run(ground, warmGame, warmWall, groundSeconds, waitForJit: !cold, PlayFrame.Is));
+    report.Ground(FrameBench.Run(ground, warmGame, warmWall, groundSeconds, waitForJit: !cold, PlayFrame.Of));
 }
 if (only is null or "stress")
     report.Stress(FrameBench.Run(new StressScenario(), 1.0, warmWall, stressSeconds, waitForJit: !cold));

@@ -40,6 +40,7 @@ internal sealed class Report
             var share = play.Frames / (double)f.Frames;
             Check("frame / library step, play frames", $"{play.OverLibrary:F2} x", play.OverLibrary <= PlayOverheadBudget, $"<= {PlayOverheadBudget} x");
             Row("  play frames among the measured", $"{share:P0}", $"(aim {PlayShareAim:P0})");
+            Row("  rest: no archer, no arrow, slowed, down", string.Join(" / ", NotPlay(play, f.Frames)));
         }
         Row("frame / library step, warm-up", $"{f.WarmUp.OverLibrary:F2} x", "(the JIT at work)");
         Check("game seconds per wall second", $"{f.GameSecondsPerWallSecond:F0}", f.GameSecondsPerWallSecond >= GameSecondsPerWallBudget, $">= {GameSecondsPerWallBudget:F0}");
@@ -90,6 +91,10 @@ internal sealed class Report
         Line($"  after {w.GameSeconds:F0} game s ({w.WallSeconds:F1} s wall, {w.MethodsCompiled} methods compiled) of warm-up{jit}");
         Line($"  ({f.Contents})");
     }
+
+    private static IEnumerable<string> NotPlay(PlayFigures play, int frames) =>
+        new[] { FrameKind.NoArcher, FrameKind.NoArrow, FrameKind.Slowed, FrameKind.PlayerDown }
+            .Select(k => (play.ByKind[(int)k] / (double)frames).ToString("P0", CultureInfo.InvariantCulture));
 
     private void Bytes(FrameFigures f, bool budget)
     {
