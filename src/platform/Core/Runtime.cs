@@ -62,6 +62,8 @@ public sealed partial class Runtime
     public PhysicsWorld Physics { get; }
     internal UiSystem Ui { get; }
     internal RoutineScheduler Routines { get; }
+
+    internal ParticleBuffers ParticleBuffers { get; } = new();
     internal Faults Faults { get; }
 
     /// <summary>How many behaviour steps have failed and been skipped, and the latest of them.</summary>
