@@ -226,6 +226,32 @@ public class RoutineTests
         Assert.True(routine.Finished);
     }
 
+    /// <summary>A routine's running state is reused once it is over: a handle kept from before must stay
+    /// finished, and stopping it must leave the routine that took the state over alone.</summary>
+    [Theory]
+    [InlineData("at once")]
+    [InlineData("run out")]
+    [InlineData("stopped")]
+    public void A_handle_kept_after_its_routine_ended_stays_finished_and_stops_nothing(string how)
+    {
+        var (rig, probe) = Scene();
+        var old = how == "at once"
+            ? probe.Run(Enumerable.Empty<Wait>().GetEnumerator())
+            : probe.Run(Waiter(Wait.Seconds(0.1f), () => { }, () => { }));
+        if (how == "stopped") rig.Runtime.StopRoutine(old);
+        rig.Frames(30);
+
+        var ended = false;
+        var later = probe.Run(Waiter(Wait.Seconds(0.5f), () => { }, () => ended = true));
+        rig.Runtime.StopRoutine(old);
+
+        Assert.True(old.Finished);
+        Assert.False(later.Finished);
+        rig.Frames(61);
+        Assert.True(ended);
+        Assert.True(later.Finished);
+    }
+
     [Fact]
     public void A_routine_asked_to_stop_does_not_resume()
     {
