@@ -38,6 +38,7 @@ internal sealed record FrameFigures(
     double Bytes,
     double LibraryBytes,
     (int Frames, double BytesOutsideLibrary) Quiet,
+    (int Frames, double BytesOutsideLibrary) Still,
     double DrawSeconds,
     double DrawBytes,
     (int Gen0, int Gen1, int Gen2) Collections,
@@ -55,7 +56,7 @@ internal sealed record FrameFigures(
 internal sealed record WarmUp(double GameSeconds, double WallSeconds, bool WaitedForJit, long MethodsCompiled, double OverLibrary);
 
 /// <summary>The frames of real play among the measured ones.</summary>
-internal sealed record PlayFigures(int Frames, double MeanSeconds, double LibraryStepSeconds)
+internal sealed record PlayFigures(int Frames, double MeanSeconds, double LibraryStepSeconds, int[] ByKind)
 {
     public double OverLibrary => MeanSeconds / LibraryStepSeconds;
 }
@@ -77,7 +78,7 @@ internal static class FrameBench
     /// scene settles in game time) and, with <paramref name="waitForJit"/>, until the JIT has compiled nothing for
     /// <see cref="JitQuietSeconds"/>; then measures <paramref name="gameSeconds"/> of game time. With
     /// <paramref name="playFrame"/>, the frames it accepts are also weighed on their own.</summary>
-    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit, Func<Runtime, bool>? playFrame = null)
+    public static FrameFigures Run(IScenario scenario, double warmGameSeconds, double warmWallSeconds, double gameSeconds, bool waitForJit, Func<Runtime, FrameKind>? playFrame = null)
     {
         var clock = scenario.Runtime.Clock;
         var physics = scenario.Runtime.Physics;
@@ -95,7 +96,9 @@ internal static class FrameBench
         long drawBytes = 0;
         long drawTicks = 0;
         var (playFrames, playTime, playLibrary) = (0, 0.0, 0.0);
+        var byKind = new int[PlayFrame.Kinds];
         var (quietFrames, quietBytes, madeBefore) = (0, 0L, true);
+        var (stillFrames, stillBytes) = (0, 0L);
         var start = clock.GameTime;
         var libraryTime = physics.LibraryStepTime;
         var libraryBytes = physics.LibraryStepBytes;
@@ -105,7 +108,7 @@ internal static class FrameBench
         {
             scenario.Prepare();
             var library = physics.LibraryStepTime;
-            var (made, libraryBytesBefore) = (scenario.Runtime.CreatedCount, physics.LibraryStepBytes);
+            var (made, started, libraryBytesBefore) = (scenario.Runtime.CreatedCount, scenario.Runtime.RoutinesStarted, physics.LibraryStepBytes);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t = Stopwatch.GetTimestamp();
             scenario.Frame();
@@ -117,11 +120,20 @@ internal static class FrameBench
             var makes = scenario.Runtime.CreatedCount != made;
             if (!makes && !madeBefore)
             {
+                var outside = allocated - (physics.LibraryStepBytes - libraryBytesBefore);
                 quietFrames++;
-                quietBytes += allocated - (physics.LibraryStepBytes - libraryBytesBefore);
+                quietBytes += outside;
+                // A timed routine is an object the rules make too: several run one a frame while a power-up lasts.
+                if (scenario.Runtime.RoutinesStarted == started)
+                {
+                    stillFrames++;
+                    stillBytes += outside;
+                }
             }
             madeBefore = makes;
-            if (playFrame != null && playFrame(scenario.Runtime))
+            var kind = playFrame?.Invoke(scenario.Runtime);
+            if (kind is { } k) byKind[(int)k]++;
+            if (kind == FrameKind.Play)
             {
                 playFrames++;
                 playTime += took;
@@ -155,10 +167,11 @@ internal static class FrameBench
             measured[Math.Min(frames - 1, (int)(frames * 0.99))],
             measured[frames - 1],
             (physics.LibraryStepTime - libraryTime).TotalSeconds / frames,
-            playFrame == null || playFrames == 0 ? null : new PlayFigures(playFrames, playTime / playFrames, playLibrary / playFrames),
+            playFrame == null || playFrames == 0 ? null : new PlayFigures(playFrames, playTime / playFrames, playLibrary / playFrames, byKind),
             bytes / (double)frames,
             (physics.LibraryStepBytes - libraryBytes) / (double)frames,
             (quietFrames, quietFrames == 0 ? 0 : quietBytes / (double)quietFrames),
+            (stillFrames, stillFrames == 0 ? 0 : stillBytes / (double)stillFrames),
             drawTicks / (double)Stopwatch.Frequency / frames,
             drawBytes / (double)frames,
             gc.Collections,

@@ -17,7 +17,7 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
     public GroundArenaScenario()
     {
         game.Load(SceneIds.Ground);
-        player = new Autoplayer(game.Runtime);
+        player = new Autoplayer(game.Runtime) { SparesTheLastArcher = true };
     }
 
     public string Title => "Ground arena under the autoplayer";

@@ -3,6 +3,16 @@ using Ragbow.Platform;
 
 namespace Ragbow.Bench;
 
+/// <summary>What keeps a frame of the ground arena from being one of real play, the first that holds.</summary>
+internal enum FrameKind
+{
+    Play,
+    PlayerDown,
+    Slowed,
+    NoArcher,
+    NoArrow,
+}
+
 /// <summary>
 /// A frame of real play in the ground arena: the player alive, time at its normal pace, an archer alive,
 /// an arrow in flight and a physics step in the frame. Run openings, empty slots between archers and the
@@ -10,9 +20,10 @@ namespace Ragbow.Bench;
 /// </summary>
 internal static class PlayFrame
 {
-    public static bool Is(Runtime runtime)
+    public const int Kinds = (int)FrameKind.NoArrow + 1;
+
+    public static FrameKind Of(Runtime runtime)
     {
-        if (runtime.Clock.Scale != 1 || runtime.PhysicsStepsLastFrame == 0) return false;
         bool player = false, archer = false, arrow = false;
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
@@ -23,7 +34,10 @@ internal static class PlayFrame
             archer |= o.GetComponent<EnemyArcher>() is { Enabled: true, dead: false };
             arrow |= o.GetComponent<ArrowFlight>() != null && Flying(o);
         }
-        return player && archer && arrow;
+        if (!player) return FrameKind.PlayerDown;
+        if (runtime.Clock.Scale != 1 || runtime.PhysicsStepsLastFrame == 0) return FrameKind.Slowed;
+        if (!archer) return FrameKind.NoArcher;
+        return arrow ? FrameKind.Play : FrameKind.NoArrow;
     }
 
     // As the arrow's own flight sees it: a trigger on a moving dynamic body; a spent arrow turns solid.

@@ -40,6 +40,7 @@ internal sealed class Report
             var share = play.Frames / (double)f.Frames;
             Check("frame / library step, play frames", $"{play.OverLibrary:F2} x", play.OverLibrary <= PlayOverheadBudget, $"<= {PlayOverheadBudget} x");
             Row("  play frames among the measured", $"{share:P0}", $"(aim {PlayShareAim:P0})");
+            Row("  rest: no archer, no arrow, slowed, down", string.Join(" / ", NotPlay(play, f.Frames)));
         }
         Row("frame / library step, warm-up", $"{f.WarmUp.OverLibrary:F2} x", "(the JIT at work)");
         Check("game seconds per wall second", $"{f.GameSecondsPerWallSecond:F0}", f.GameSecondsPerWallSecond >= GameSecondsPerWallBudget, $">= {GameSecondsPerWallBudget:F0}");
@@ -91,12 +92,17 @@ internal sealed class Report
         Line($"  ({f.Contents})");
     }
 
+    private static IEnumerable<string> NotPlay(PlayFigures play, int frames) =>
+        new[] { FrameKind.NoArcher, FrameKind.NoArrow, FrameKind.Slowed, FrameKind.PlayerDown }
+            .Select(k => (play.ByKind[(int)k] / (double)frames).ToString("P0", CultureInfo.InvariantCulture));
+
     private void Bytes(FrameFigures f, bool budget)
     {
         Row("bytes a frame inside the library's step", $"{f.LibraryBytes:F0} B");
         if (budget) Check("bytes a frame outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B", f.BytesOutsideLibrary < 0.5, "0 B");
         else Row("bytes a frame outside it (engine and game)", $"{f.BytesOutsideLibrary:F0} B");
         Row($"  in frames that make nothing ({f.Quiet.Frames / (double)f.Frames:P0})", $"{f.Quiet.BytesOutsideLibrary:F1} B", "(no object made then or a frame before)");
+        Row($"    and start no timed routine ({f.Still.Frames / (double)f.Frames:P0})", $"{f.Still.BytesOutsideLibrary:F1} B");
     }
 
     private void Collections(FrameFigures f, bool budget)

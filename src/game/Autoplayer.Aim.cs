@@ -14,6 +14,9 @@ public sealed partial class Autoplayer
     /// <summary>Game frames the end panel shows before PLAY AGAIN is pressed: time to read it.</summary>
     private const int ReadingFrames = 150;
 
+    /// <summary>How far above an archer's torso a sparing shot passes.</summary>
+    private const float OverHead = 8;
+
     private int panelFrames;
 
     /// <summary>A point to click so that an arrow at <paramref name="speed"/> falls onto the target (the low arc).</summary>
@@ -32,7 +35,7 @@ public sealed partial class Autoplayer
     private void Shoot(InputFrame input)
     {
         var camera = runtime.Camera;
-        var target = pickup ?? bomb ?? archer ?? mark;
+        var target = SparesTheLastArcher && archersStanding < 2 ? ShortOf(archer) : pickup ?? bomb ?? archer ?? mark;
         if (bow == null || target == null)
         {
             pointer = camera.WorldToScreen(Idle);
@@ -51,6 +54,9 @@ public sealed partial class Autoplayer
             pointer = at;
         }
     }
+
+    /// <summary>High over an archer's head: a shot that keeps arrows flying and spares it.</summary>
+    private static Vector2? ShortOf(Vector2? lone) => lone is { } at ? at + new Vector2(0, OverHead) : null;
 
     /// <summary>
     /// In space arrows fly straight: it points at the target, and asks for a shot once the bow is ready, the

@@ -16,6 +16,7 @@ public sealed partial class Autoplayer
     private Vector2? pickup;
     private Vector2? bomb;
     private Vector2? archer;
+    private int archersStanding;
 
     /// <summary>One pass over the scene, in creation order, so the same scene always gives the same choice.</summary>
     private void Look()
@@ -52,6 +53,7 @@ public sealed partial class Autoplayer
             else if (tag == Tags.EnemyR_1) archer ??= Torso(o.GetComponent<En1>() is { dead: false } a ? a.EnPieces_1 : null);
             else if (tag == Tags.EnemyR_2) second ??= Torso(o.GetComponent<En2>() is { dead: false } b ? b.EnPieces_2 : null);
         }
+        archersStanding = (archer != null ? 1 : 0) + (second != null ? 1 : 0);
         // The second slot only while the first has nobody to aim at.
         archer ??= second;
     }

@@ -22,6 +22,12 @@ public sealed partial class Autoplayer(Runtime runtime)
     /// <summary>After a death, press PLAY AGAIN once the end panel has settled (a demo that goes on).</summary>
     public bool PlaysAgain { get; init; }
 
+    /// <summary>
+    /// Holds its fire at an archer standing alone until the other slot's archer is in, pickups and bombs
+    /// still shot: the field always has an archer, for a bench that weighs frames of play.
+    /// </summary>
+    public bool SparesTheLastArcher { get; init; }
+
     /// <summary>Clicks meant to loose an arrow.</summary>
     public int Shots { get; private set; }
 

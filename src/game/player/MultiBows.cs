@@ -20,8 +20,6 @@ public sealed class MultiBows : Behaviour
     public bool DoubleTaken;
     public bool aloop;
 
-    private IEnumerable<SceneObject?> DoubleBows => [DB1, DB2, DB3];
-
     protected override void Create()
     {
         aloop = false;
@@ -57,11 +55,9 @@ public sealed class MultiBows : Behaviour
             return;
         }
         if (aloop) return;
-        foreach (var bow in DoubleBows)
-        {
-            Open(bow, arv: true);
-            if (bow?.GetComponent<ForwardShot>() is { } forward) forward.a = false;
-        }
+        OpenDouble(DB1);
+        OpenDouble(DB2);
+        OpenDouble(DB3);
         StartRoutine(StopDouble(DoubleSeconds));
     }
 
@@ -70,9 +66,12 @@ public sealed class MultiBows : Behaviour
         foreach (var bow in MBows) Close(bow);
     }
 
+    // Bow by bow rather than over a list of the three: this runs every frame.
     public void CloseDoubleBows()
     {
-        foreach (var bow in DoubleBows) Close(bow);
+        Close(DB1);
+        Close(DB2);
+        Close(DB3);
     }
 
     public IEnumerator<Wait> StopMulti(float seconds)
@@ -87,6 +86,12 @@ public sealed class MultiBows : Behaviour
         yield return Wait.Seconds(seconds);
         DoubleTaken = false;
         aloop = false;
+    }
+
+    private static void OpenDouble(SceneObject? bow)
+    {
+        Open(bow, arv: true);
+        if (bow?.GetComponent<ForwardShot>() is { } forward) forward.a = false;
     }
 
     private static void Open(SceneObject? bow, bool arv)
@@ -107,7 +112,8 @@ public sealed class MultiBows : Behaviour
     private static void Show(SceneObject bow, bool shown)
     {
         if (bow.GetComponent<SpriteRenderer>() is { } limbs) limbs.Enabled = shown;
-        foreach (var child in bow.Transform.Children)
-            if (child.Object.GetComponent<SpriteRenderer>() is { } part) part.Enabled = shown;
+        var children = bow.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Object.GetComponent<SpriteRenderer>() is { } part) part.Enabled = shown;
     }
 }

@@ -62,6 +62,8 @@ public sealed partial class Runtime
     public PhysicsWorld Physics { get; }
     internal UiSystem Ui { get; }
     internal RoutineScheduler Routines { get; }
+
+    internal ParticleBuffers ParticleBuffers { get; } = new();
     internal Faults Faults { get; }
 
     /// <summary>How many behaviour steps have failed and been skipped, and the latest of them.</summary>
@@ -77,6 +79,9 @@ public sealed partial class Runtime
 
     /// <summary>Timed routines started and not yet over, of every object.</summary>
     public int RunningRoutines => Routines.Count;
+
+    /// <summary>Routines started so far, for the bench to tell frames that start one from frames that start none.</summary>
+    public long RoutinesStarted => Routines.Started;
 
     public Routine StartRoutine(SceneObject owner, IEnumerator<Wait> routine) => Routines.Start(owner, routine);
 

@@ -115,6 +115,13 @@ public sealed partial class ParticleEmitter : Component
 
     internal override bool Advances => true;
 
+    internal override void Destroyed()
+    {
+        Runtime.ParticleBuffers.Return(particles);
+        particles = [];
+        count = 0;
+    }
+
     internal override void ActiveChanged(bool activeInHierarchy)
     {
         if (activeInHierarchy && PlayOnCreate) Play();
@@ -162,8 +169,10 @@ public sealed partial class ParticleEmitter : Component
         var need = (int)Math.Min(max, (long)count + more);
         if (particles.Length >= need && particles.Length <= max) return;
         var size = particles.Length > max ? max : Math.Min(max, Math.Max(need, particles.Length * 2));
-        var resized = new Particle[size];
+        var buffers = Runtime.ParticleBuffers;
+        var resized = buffers.Rent(size);
         Array.Copy(particles, resized, count);
+        buffers.Return(particles);
         particles = resized;
     }
 }

@@ -10,24 +10,35 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     // exactly (0.5 s at 120 frames a second) end it on that frame despite rounding.
     private const double Slack = 1e-7;
 
-    private readonly List<Routine> running = new();
+    private readonly List<RoutineState> running = new();
+    private readonly Stack<RoutineState> free = new();
 
     public int Count => running.Count;
+
+    /// <summary>Routines started so far, finished or not.</summary>
+    public long Started { get; private set; }
 
     public Routine Start(SceneObject owner, IEnumerator<Wait> body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(owner, body);
-        if (!owner.Exists) { routine.Finished = true; return routine; }
-        Advance(routine);
+        Started++;
+        var routine = free.Count > 0 ? free.Pop() : new RoutineState();
+        routine.Begin(owner, body);
+        var handle = new Routine(routine);
+        if (!owner.Exists) routine.Finished = true;
+        else Advance(routine);
         if (!routine.Finished) running.Add(routine);
-        return routine;
+        else Recycle(routine);
+        return handle;
     }
 
-    public static void Stop(Routine routine) => End(routine);
+    public static void Stop(Routine routine)
+    {
+        if (routine.State is { } state) End(state);
+    }
 
     // Disposing runs the routine's finally blocks, so cleanup written there happens however it ends.
-    private static void End(Routine routine)
+    private static void End(RoutineState routine)
     {
         if (routine.Finished) return;
         routine.Finished = true;
@@ -45,7 +56,20 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
             if (!r.Owner.Exists) { End(r); continue; }
             if (IsDue(r)) Advance(r);
         }
-        running.RemoveAll(static r => r.Finished);
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.Finished) Recycle(r);
+            else running[kept++] = r;
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private void Recycle(RoutineState routine)
+    {
+        routine.Release();
+        free.Push(routine);
     }
 
     public void EndOwnedBy(SceneObject obj)
@@ -54,7 +78,7 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
             if (r.Owner == obj) End(r);
     }
 
-    private bool IsDue(Routine r) => r.WaitingFor switch
+    private bool IsDue(RoutineState r) => r.WaitingFor switch
     {
         WaitKind.NextFrame => clock.Frame >= r.ResumeFrame,
         WaitKind.Scaled => clock.GameTime + Slack >= r.ResumeAt,
@@ -62,7 +86,7 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         _ => true,
     };
 
-    private void Advance(Routine r)
+    private void Advance(RoutineState r)
     {
         bool more;
         try

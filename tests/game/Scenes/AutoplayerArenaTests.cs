@@ -81,6 +81,35 @@ public class AutoplayerArenaTests
         Assert.Equal(playsAgain ? 1 : 0, clicks);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Sparing_the_last_archer_it_still_kills_and_an_archer_stands_far_more_often(int seed)
+    {
+        var (plainShare, _) = Standing(seed, spares: false);
+        var (share, kills) = Standing(seed, spares: true);
+
+        Assert.True(kills > 0, "sparing, it still killed an archer while two stood");
+        // About 82 % against 59 % over these three minutes.
+        Assert.True(share >= 0.75 && share >= plainShare + 0.15, $"an archer stood in {share:P0} of the frames, {plainShare:P0} not sparing");
+    }
+
+    /// <summary>The share of three minutes' frames (or until the player falls) with a living archer on the field, and the archers killed.</summary>
+    private static (double Share, int Kills) Standing(int seed, bool spares)
+    {
+        using var game = new GameHost(seed: seed);
+        game.Load(SceneIds.Ground);
+        game.Autoplayer = new Autoplayer(game.Runtime) { SparesTheLastArcher = spares };
+        var (frames, standing) = (0, 0);
+        while (game.Find<RelaseTheBody>() is { dead: false } && game.GameTime < 3 * Minute)
+        {
+            game.Frames(1);
+            frames++;
+            if (game.Runtime.Objects.Any(o => o.ActiveInHierarchy && o.GetComponent<EnemyArcher>() is { dead: false })) standing++;
+        }
+        return (standing / (double)frames, game.Find<Counter>()!.Death);
+    }
+
     /// <summary>Game seconds until the player fell, a minute at most, and the archers killed.</summary>
     private static (double Seconds, int Kills) Run(int seed, bool autoplay)
     {

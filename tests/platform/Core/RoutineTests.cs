@@ -34,6 +34,24 @@ public class RoutineTests
         Assert.Equal(["first"], steps);
     }
 
+    /// <summary>The bench tells frames that start a routine by this count, so every start counts, however it ends.</summary>
+    [Fact]
+    public void Every_start_is_counted_whether_the_routine_waits_ends_at_once_or_has_no_owner_left()
+    {
+        var (_, probe) = Scene();
+        var rt = probe.Runtime;
+        var gone = rt.CreateObject("Gone");
+        rt.DestroyImmediate(gone);
+        var (started, running) = (rt.RoutinesStarted, rt.RunningRoutines);
+
+        probe.Run(Waiter(Wait.Seconds(1), () => { }, () => { }));
+        probe.Run(Enumerable.Empty<Wait>().GetEnumerator());
+        rt.StartRoutine(gone, Waiter(Wait.Seconds(1), () => { }, () => { }));
+
+        Assert.Equal(started + 3, rt.RoutinesStarted);
+        Assert.Equal(running + 1, rt.RunningRoutines);
+    }
+
     [Theory]
     [InlineData(0.5f, 1f, 60)]
     [InlineData(0.3f, 1f, 36)]
@@ -206,6 +224,32 @@ public class RoutineTests
 
         Assert.Equal(atRemoval, resumed);
         Assert.True(routine.Finished);
+    }
+
+    /// <summary>A routine's running state is reused once it is over: a handle kept from before must stay
+    /// finished, and stopping it must leave the routine that took the state over alone.</summary>
+    [Theory]
+    [InlineData("at once")]
+    [InlineData("run out")]
+    [InlineData("stopped")]
+    public void A_handle_kept_after_its_routine_ended_stays_finished_and_stops_nothing(string how)
+    {
+        var (rig, probe) = Scene();
+        var old = how == "at once"
+            ? probe.Run(Enumerable.Empty<Wait>().GetEnumerator())
+            : probe.Run(Waiter(Wait.Seconds(0.1f), () => { }, () => { }));
+        if (how == "stopped") rig.Runtime.StopRoutine(old);
+        rig.Frames(30);
+
+        var ended = false;
+        var later = probe.Run(Waiter(Wait.Seconds(0.5f), () => { }, () => ended = true));
+        rig.Runtime.StopRoutine(old);
+
+        Assert.True(old.Finished);
+        Assert.False(later.Finished);
+        rig.Frames(61);
+        Assert.True(ended);
+        Assert.True(later.Finished);
     }
 
     [Fact]

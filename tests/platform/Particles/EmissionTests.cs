@@ -111,4 +111,35 @@ public sealed class EmissionTests
         Assert.False(f.Emitter.IsPlaying);
         Assert.Equal(0, f.Emitter.ParticleCount);
     }
+
+    /// <summary>The buffers of gone emitters are handed to new ones: none of the old particles may show.</summary>
+    [Theory]
+    [InlineData(40, 40)]
+    [InlineData(40, 7)]
+    [InlineData(8, 30)]
+    public void An_emitter_made_after_another_went_draws_as_one_in_a_fresh_scene(int goneBurst, int burst)
+    {
+        List<System.Numerics.Vector2> After(Runtime runtime)
+        {
+            var f = new EmitterFixture(9, runtime);
+            f.Emitter.BurstCount = burst;
+            f.Emitter.Play();
+            f.Ticks(2);
+            return f.Positions();
+        }
+        var used = new Runtime();
+        var gone = new EmitterFixture(1, used);
+        gone.Emitter.Object.Transform.LocalPosition = new System.Numerics.Vector3(50, 50, 0);
+        gone.Emitter.BurstCount = goneBurst;
+        gone.Emitter.Play();
+        gone.Emitter.Emit(goneBurst);
+        gone.Ticks(1);
+        used.DestroyImmediate(gone.Emitter.Object);
+
+        var fresh = After(new Runtime());
+        var reused = After(used);
+
+        Assert.Equal(burst, reused.Count);
+        Assert.Equal(fresh, reused);
+    }
 }
