@@ -6,8 +6,11 @@ namespace Ragbow.Desktop;
 
 /// <summary>The window's frame loop: read the input, run the game frames real time asks for, draw once;
 /// <paramref name="report"/> logs the count of both kinds of frame and the final state at the end.</summary>
-internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudioOutput audio, DrawListRenderer renderer, bool report, Action<string> log)
+internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudioOutput audio, DrawListRenderer renderer, bool report, Action<string> log, StartTimeline? timeline = null)
 {
+    /// <summary>Called once, as soon as a frame after a game frame is on the screen: the game is running.</summary>
+    public Action? Started { get; init; }
+
     /// <summary>Runs until the window closes or the driver is done.</summary>
     public void Run(Action toggleFullscreen)
     {
@@ -18,6 +21,7 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var drawn = 0;
+        var started = false;
         var targetFps = 0;
         while (true)
         {
@@ -25,18 +29,29 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
             if (runtime.Clock.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = runtime.Clock.TargetFrameRate);
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             input.Read(box, driver.Gather);
+            if (drawn < 2) timeline?.Mark($"frame {drawn + 1}: input read");
             if (input.FullscreenPressed) toggleFullscreen();
 
             var now = clock.Elapsed.TotalSeconds;
             driver.Advance(now - last);
+            if (drawn < 2) timeline?.Mark($"frame {drawn + 1}: {driver.Frames} game frames run");
+            audio.Update(now - last);
             last = now;
-            audio.Update();
             runtime.Draw(list);
 
             Raylib.BeginDrawing();
             renderer.Draw(list, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            if (drawn < 2) timeline?.Mark($"frame {drawn + 1}: drawn, to be shown");
             Raylib.EndDrawing();
             drawn++;
+            if (!started && driver.Frames > 0)
+            {
+                started = true;
+                Started?.Invoke();
+            }
+            if (drawn <= 2) timeline?.Mark($"frame {drawn}: on the screen");
+            // The moment the bench stops its clock for a start.
+            if (drawn == 2 && timeline != null) Console.Error.Write(timeline.Report());
 
             if (!driver.Done && !Raylib.WindowShouldClose() && !X11WindowLoss.Happened) continue;
             if (X11WindowLoss.Happened) log("the window was closed by another program; the game closes as if you had");

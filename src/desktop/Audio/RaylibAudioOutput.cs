@@ -4,153 +4,42 @@ using Ragbow.Platform;
 namespace Ragbow.Desktop;
 
 /// <summary>
-/// Sources sound through Raylib: each clip becomes one sound the first time it plays, each source plays
-/// its own alias of it, so one clip can sound from several sources at once. Without a sound device the
+/// Sources sound through Raylib's device (<see cref="SoundVoices{TSound}"/>). Without a sound device the
 /// game runs silent, and sources still report playing for as long as their clip lasts.
 /// </summary>
-internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> sounds = new();
-    private readonly Dictionary<AudioSource, Voice> voices = new();
-    private readonly List<AudioSource> finished = new();
-    private readonly RecordingAudioOutput? silent;
+    private readonly SoundVoices<Sound>? voices;
+    private readonly IAudioOutput output;
 
     public RaylibAudioOutput(Action<string> log)
     {
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return;
-        log("no sound device: running silent");
-        silent = new RecordingAudioOutput();
-    }
-
-    public bool Silent => silent != null;
-
-    public void Play(AudioSource source, AudioClip clip)
-    {
-        if (silent != null)
+        if (Raylib.IsAudioDeviceReady())
         {
-            silent.Play(source, clip);
+            output = voices = new SoundVoices<Sound>(new RaylibSoundDevice(), Task.Run);
             return;
         }
-        if (!SoundOf(clip, out var sound)) return;
-        if (voices.TryGetValue(source, out var voice) && voice.Clip != clip)
-        {
-            Raylib.StopSound(voice.Sound);
-            Raylib.UnloadSoundAlias(voice.Sound);
-            voices.Remove(source);
-            voice = null;
-        }
-        if (voice == null)
-        {
-            voice = new Voice(clip, Raylib.LoadSoundAlias(sound));
-            voices[source] = voice;
-        }
-        voice.Paused = false;
-        Raylib.SetSoundVolume(voice.Sound, source.Volume);
-        Raylib.PlaySound(voice.Sound);
+        log("no sound device: running silent");
+        output = new RecordingAudioOutput();
     }
 
-    public void Pause(AudioSource source)
-    {
-        silent?.Pause(source);
-        if (!voices.TryGetValue(source, out var voice)) return;
-        voice.Paused = true;
-        Raylib.PauseSound(voice.Sound);
-    }
+    public void Play(AudioSource source, AudioClip clip) => output.Play(source, clip);
+    public void Pause(AudioSource source) => output.Pause(source);
+    public void Resume(AudioSource source) => output.Resume(source);
+    public void Stop(AudioSource source) => output.Stop(source);
+    public void SetVolume(AudioSource source, float volume) => output.SetVolume(source, volume);
+    public void SetListenerVolume(float volume) => output.SetListenerVolume(volume);
+    public bool IsPlaying(AudioSource source) => output.IsPlaying(source);
 
-    public void Resume(AudioSource source)
-    {
-        silent?.Resume(source);
-        if (!voices.TryGetValue(source, out var voice) || !voice.Paused) return;
-        voice.Paused = false;
-        Raylib.ResumeSound(voice.Sound);
-    }
-
-    public void Stop(AudioSource source)
-    {
-        silent?.Stop(source);
-        if (!voices.Remove(source, out var voice)) return;
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
-    }
-
-    public void SetVolume(AudioSource source, float volume)
-    {
-        if (voices.TryGetValue(source, out var voice)) Raylib.SetSoundVolume(voice.Sound, volume);
-    }
-
-    public void SetListenerVolume(float volume)
-    {
-        if (silent == null) Raylib.SetMasterVolume(volume);
-    }
-
-    public bool IsPlaying(AudioSource source)
-    {
-        if (silent != null) return silent.IsPlaying(source);
-        return voices.TryGetValue(source, out var voice) && !voice.Paused && (Raylib.IsSoundPlaying(voice.Sound) || source.Loop);
-    }
-
-    /// <summary>Once a frame: looping sources that ran out start again; finished ones let their alias go.</summary>
-    public void Update()
-    {
-        if (silent != null) return;
-        finished.Clear();
-        foreach (var (source, voice) in voices)
-        {
-            if (voice.Paused || Raylib.IsSoundPlaying(voice.Sound)) continue;
-            if (source.Loop && source.Object.Exists) Raylib.PlaySound(voice.Sound);
-            else finished.Add(source);
-        }
-        foreach (var source in finished) Stop(source);
-    }
-
-    private bool SoundOf(AudioClip clip, out Sound sound)
-    {
-        if (sounds.TryGetValue(clip, out sound)) return sound.FrameCount > 0;
-        sound = clip.Samples.Length == 0 || clip.SampleRate <= 0 ? default : FromSamples(clip);
-        sounds[clip] = sound;
-        return sound.FrameCount > 0;
-    }
-
-    private static Sound FromSamples(AudioClip clip)
-    {
-        var samples = clip.Samples;
-        var bytes = (uint)(samples.Length * sizeof(float));
-        // Raylib frees a wave's data with its own allocator, so the copy lives in memory it handed out.
-        var data = (float*)Raylib.MemAlloc(bytes);
-        samples.AsSpan().CopyTo(new Span<float>(data, samples.Length));
-        var wave = new Wave
-        {
-            SampleCount = (uint)samples.Length,
-            SampleRate = (uint)clip.SampleRate,
-            SampleSize = 32,
-            Channels = 1,
-            Data = data,
-        };
-        var sound = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
-        return sound;
-    }
+    /// <summary>Once a frame, <paramref name="seconds"/> after the last.</summary>
+    public void Update(double seconds) => voices?.Update(seconds);
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values)
-        {
-            Raylib.StopSound(voice.Sound);
-            Raylib.UnloadSoundAlias(voice.Sound);
-        }
-        voices.Clear();
-        foreach (var sound in sounds.Values)
-            if (sound.FrameCount > 0) Raylib.UnloadSound(sound);
-        sounds.Clear();
-        if (silent == null) Raylib.CloseAudioDevice();
-    }
-
-    private sealed class Voice(AudioClip clip, Sound sound)
-    {
-        public AudioClip Clip { get; } = clip;
-        public Sound Sound { get; } = sound;
-        public bool Paused { get; set; }
+        if (voices == null) return;
+        voices.Dispose();
+        Raylib.CloseAudioDevice();
     }
 }

@@ -24,10 +24,14 @@ internal sealed unsafe class FontRaster
     public Face? Regular { get; }
     public Face? Bold { get; }
 
-    public static Task<FontRaster> Start() => Task.Run(() =>
+    public static Task<FontRaster> Start(StartTimeline? timeline = null) => Task.Run(() =>
     {
         var codepoints = Codepoints();
-        return new FontRaster(Draw(FontBook.Candidates(bold: false), codepoints), Draw(FontBook.Candidates(bold: true), codepoints));
+        var regular = Draw(FontBook.Candidates(bold: false), codepoints);
+        timeline?.Mark("font regular drawn");
+        var bold = Draw(FontBook.Candidates(bold: true), codepoints);
+        timeline?.Mark("font bold drawn");
+        return new FontRaster(regular, bold);
     });
 
     private static Face? Draw(IEnumerable<string> paths, int[] codepoints)
