@@ -60,6 +60,10 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null,
                 timeline?.Mark("scene: runtime made");
                 runtime.Scenes.LoadNow(scene);
                 timeline?.Mark("scene: loaded");
+                // Listed once here, as a drawn frame without a game frame lists it: the code that lists it
+                // is then ready before the window is, rather than compiled inside the first frame.
+                runtime.Draw(new DrawList());
+                timeline?.Mark("scene: listed");
                 return runtime;
             });
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);

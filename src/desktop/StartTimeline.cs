@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text;
 
 namespace Ragbow.Desktop;
@@ -12,7 +13,7 @@ internal sealed class StartTimeline
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly double beforeClock;
-    private readonly List<(double Ms, string What, string Thread)> marks = new();
+    private readonly List<(double Ms, string What, string Thread, long Jitted, double JitMs)> marks = new();
 
     /// <param name="beforeClock">Milliseconds the process ran before this timeline started.</param>
     public StartTimeline(double beforeClock) => this.beforeClock = Math.Max(0, beforeClock);
@@ -28,19 +29,22 @@ internal sealed class StartTimeline
     {
         var ms = beforeClock + clock.Elapsed.TotalMilliseconds;
         var thread = Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture);
-        lock (marks) marks.Add((ms, what, thread));
+        // What the JIT compiled so far, in every thread: code the ahead-of-time compilation left to it.
+        var jitted = JitInfo.GetCompiledMethodCount();
+        var jitMs = JitInfo.GetCompilationTime().TotalMilliseconds;
+        lock (marks) marks.Add((ms, what, thread, jitted, jitMs));
     }
 
     /// <summary>One line a mark, in the order they happened, with the milliseconds since the one before.</summary>
     public string Report()
     {
-        List<(double Ms, string What, string Thread)> sorted;
+        List<(double Ms, string What, string Thread, long Jitted, double JitMs)> sorted;
         lock (marks) sorted = marks.OrderBy(m => m.Ms).ToList();
-        var text = new StringBuilder("start timeline (ms since the process began, +ms since the mark before, thread):\n");
+        var text = new StringBuilder("start timeline (ms since the process began, +ms since the mark before, methods the JIT compiled and its ms so far, thread):\n");
         var before = 0.0;
-        foreach (var (ms, what, thread) in sorted)
+        foreach (var (ms, what, thread, jitted, jitMs) in sorted)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{ms,8:0.0} {"+" + (ms - before).ToString("0.0", CultureInfo.InvariantCulture),8}  [{thread,2}] {what}\n");
+            text.Append(CultureInfo.InvariantCulture, $"{ms,8:0.0} {"+" + (ms - before).ToString("0.0", CultureInfo.InvariantCulture),8} {jitted,6} {jitMs,6:0.0}  [{thread,2}] {what}\n");
             before = ms;
         }
         return text.ToString();
