@@ -13,7 +13,7 @@ internal sealed class StartTimeline
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly double beforeClock;
-    private readonly List<(double Ms, string What, string Thread, long Jitted, double JitMs)> marks = new();
+    private readonly List<(double Ms, string What, string Thread, long Jitted, double JitMs, int Collections)> marks = new();
 
     /// <param name="beforeClock">Milliseconds the process ran before this timeline started.</param>
     public StartTimeline(double beforeClock) => this.beforeClock = Math.Max(0, beforeClock);
@@ -32,19 +32,19 @@ internal sealed class StartTimeline
         // What the JIT compiled so far, in every thread: code the ahead-of-time compilation left to it.
         var jitted = JitInfo.GetCompiledMethodCount();
         var jitMs = JitInfo.GetCompilationTime().TotalMilliseconds;
-        lock (marks) marks.Add((ms, what, thread, jitted, jitMs));
+        lock (marks) marks.Add((ms, what, thread, jitted, jitMs, GC.CollectionCount(0)));
     }
 
     /// <summary>One line a mark, in the order they happened, with the milliseconds since the one before.</summary>
     public string Report()
     {
-        List<(double Ms, string What, string Thread, long Jitted, double JitMs)> sorted;
+        List<(double Ms, string What, string Thread, long Jitted, double JitMs, int Collections)> sorted;
         lock (marks) sorted = marks.OrderBy(m => m.Ms).ToList();
-        var text = new StringBuilder("start timeline (ms since the process began, +ms since the mark before, methods the JIT compiled and its ms so far, thread):\n");
+        var text = new StringBuilder("start timeline (ms since the process began, +ms since the mark before, methods the JIT compiled and its ms so far, collections so far, thread):\n");
         var before = 0.0;
-        foreach (var (ms, what, thread, jitted, jitMs) in sorted)
+        foreach (var (ms, what, thread, jitted, jitMs, collections) in sorted)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{ms,8:0.0} {"+" + (ms - before).ToString("0.0", CultureInfo.InvariantCulture),8} {jitted,6} {jitMs,6:0.0}  [{thread,2}] {what}\n");
+            text.Append(CultureInfo.InvariantCulture, $"{ms,8:0.0} {"+" + (ms - before).ToString("0.0", CultureInfo.InvariantCulture),8} {jitted,6} {jitMs,6:0.0} {collections,3}  [{thread,2}] {what}\n");
             before = ms;
         }
         return text.ToString();
