@@ -84,7 +84,9 @@ internal sealed unsafe class FontRaster
         public Font Upload()
         {
             var texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.UnloadImage(atlas);
+            // Megabytes handed back to the system cost the frame loop up to ten milliseconds: not its work.
+            var uploaded = atlas;
+            _ = Task.Run(() => Raylib.UnloadImage(uploaded));
             return new Font
             {
                 BaseSize = AtlasSize,
