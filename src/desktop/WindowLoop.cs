@@ -50,7 +50,7 @@ internal sealed class WindowLoop(Runtime runtime, FrameDriver driver, RaylibAudi
                 Started?.Invoke();
             }
             if (drawn <= 2) timeline?.Mark($"frame {drawn}: on the screen");
-            // The moment the bench stops its clock for a start.
+            // Two drawn frames, the scene as loaded and after its first game frame: what the bench times as a start.
             if (drawn == 2 && timeline != null) Console.Error.Write(timeline.Report());
 
             if (!driver.Done && !Raylib.WindowShouldClose() && !X11WindowLoss.Happened) continue;

@@ -3,11 +3,11 @@ namespace Ragbow.Desktop.Tests;
 public sealed class StartTimelineTests
 {
     [Fact]
-    public void Marks_from_every_thread_are_listed_in_time_order_from_the_process_start()
+    public async Task Marks_from_every_thread_are_listed_in_time_order_from_the_process_start()
     {
         var timeline = new StartTimeline(beforeClock: 40);
         timeline.Mark("main first");
-        Task.Run(() => timeline.Mark("worker")).Wait();
+        await Task.Run(() => timeline.Mark("worker"));
         timeline.Mark("main last");
 
         var lines = timeline.Report().Split('\n', StringSplitOptions.RemoveEmptyEntries)[1..];
