@@ -43,6 +43,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null,
         // Before the sound device opens, so that its own warnings stay quiet too.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GlfwMouseHook.Prepare();
+        _ = Task.Run(RaylibInput.Rehearse);
         var sound = Task.Run(() =>
         {
             var output = new RaylibAudioOutput(log);
