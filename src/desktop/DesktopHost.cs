@@ -10,7 +10,7 @@ namespace Ragbow.Desktop;
 /// The game in a window: fullscreen, sound, settings, the run's replay and the last-frame screenshot
 /// around the frame loop; or a replay played back in it, or the autoplayer playing.
 /// </summary>
-internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
+internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null, StartTimeline? timeline = null)
 {
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; the exit code.</summary>
     public int Run()
@@ -28,34 +28,54 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
             : WindowKeys.Read(replay != null || options.Autoplay ? DesktopSettings.CopyHost(dataDir, log) : host);
         var window = new DesktopWindow(host);
         // Opening the window takes a few hundred milliseconds of waiting on the display: the faces are
-        // drawn, the clips synthesised and the scene built meanwhile. The game touches no window.
-        var faces = FontRaster.Start();
-        var clips = Task.Run(Sounds.Prepare);
+        // drawn, the effects synthesised, the sound device opened and the scene built meanwhile. The game
+        // touches no window, and waits for no clip: the long loops are rendered once it runs.
+        timeline?.Mark("settings read");
+        var faces = FontRaster.Start(timeline);
+        _ = Task.Run(() =>
+        {
+            Sounds.PrepareEffects();
+            timeline?.Mark("effects synthesised");
+        });
         X11Loss.OnLost += () =>
         {
             DesktopSettings.Close(store);
             DesktopSettings.Close(host);
         };
+        // Before the sound device opens, so that its own warnings stay quiet too.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        GlfwMouseHook.Prepare();
+        _ = Task.Run(RaylibInput.Rehearse);
+        var sound = Task.Run(() =>
+        {
+            var output = new RaylibAudioOutput(log);
+            timeline?.Mark("sound device open");
+            return output;
+        });
         try
         {
-            // Before the sound device opens, so that its own warnings stay quiet too.
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            using var audio = new RaylibAudioOutput(log);
             var seed = replay?.Seed ?? options.Seed;
             var scene = replay?.Scene ?? options.Scene ?? RagbowGame.FirstScene;
             var startingPrefs = store is FileSettingsStore file ? new Dictionary<string, int>(file.Values, StringComparer.Ordinal) : new();
             var game = Task.Run(() =>
             {
-                clips.Wait();
-                var runtime = RagbowGame.CreateRuntime(seed, store, audio, log, host, AdSettings.Read(Environment.GetEnvironmentVariable, log));
+                var runtime = RagbowGame.CreateRuntime(seed, store, sound.Result, log, host, AdSettings.Read(Environment.GetEnvironmentVariable, log));
+                timeline?.Mark("scene: runtime made");
                 runtime.Scenes.LoadNow(scene);
+                timeline?.Mark("scene: loaded");
+                // Listed once here, as a drawn frame without a game frame lists it: the code that lists it
+                // is then ready before the window is, rather than compiled inside the first frame.
+                runtime.Draw(new DrawList());
+                timeline?.Mark("scene: listed");
                 return runtime;
             });
+            timeline?.Mark("window: opening");
             window.Open(options.WindowWidth, options.WindowHeight, saved);
             X11Loss.Install(log);
+            timeline?.Mark("window: open");
             try
             {
-                return RunWindow(new Start(faces, game, seed, scene, startingPrefs), window, audio, dataDir, log);
+                return RunWindow(new Start(faces, game, seed, scene, startingPrefs), window, sound.GetAwaiter().GetResult(), dataDir, log);
             }
             finally
             {
@@ -65,6 +85,9 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         }
         finally
         {
+            // After the window, as ever; a device that failed to open has nothing to close.
+            ((IAsyncResult)sound).AsyncWaitHandle.WaitOne();
+            if (sound.IsCompletedSuccessfully) sound.Result.Dispose();
             // Closing the window and the game's quit both end here: nothing stored is lost.
             DesktopSettings.Close(store);
             DesktopSettings.Close(host);
@@ -77,9 +100,13 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
         // Shapes arrive in either winding once y is flipped; both faces are wanted.
         Rlgl.DisableBackfaceCulling();
 
-        using var fonts = new FontBook(start.Faces.GetAwaiter().GetResult(), log);
+        var faces = start.Faces.GetAwaiter().GetResult();
+        timeline?.Mark("window: faces waited for");
+        using var fonts = new FontBook(faces, log);
+        timeline?.Mark("window: faces uploaded");
         var renderer = new DrawListRenderer(fonts);
         var runtime = start.Game.GetAwaiter().GetResult();
+        timeline?.Mark("window: scene waited for");
 
         var driver = replay != null ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
             : options.Autoplay ? new FrameDriver(runtime, options.Frames) { Autoplayer = new Autoplayer(runtime) { PlaysAgain = true } }
@@ -93,7 +120,16 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null)
             {
                 if (driver.Recorder is { Frames: > 0 } lost) ReplayStore.Save(dataDir, lost.ToText(), DateTime.UtcNow, log);
             }) + X11Loss.OnLost;
-            new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log).Run(window);
+            // The loops are rendered once the game runs on the screen: the music fades in a moment later.
+            var loop = new WindowLoop(runtime, driver, audio, renderer, options.Frames != null, log, timeline)
+            {
+                Started = () => Task.Run(() =>
+                {
+                    Sounds.PrepareLoops();
+                    timeline?.Mark("loops rendered");
+                }),
+            };
+            loop.Run(window);
         }
         finally
         {

@@ -14,6 +14,7 @@ internal sealed record DesktopOptions
     public string? Replay { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    public bool StartTimeline { get; init; }
     public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public int Seed { get; init; } = 1;
@@ -34,6 +35,7 @@ internal sealed record DesktopOptions
           --replay FILE      play a kept run again (its seed, scene and input)
           --headless         with --replay: play it without a window and print the final state
           --autoplay         watch the game play itself, run after run (keeps nothing)
+          --start-timeline   print where the start's milliseconds went, once the first frame is drawn
           --help             show this help
         Escape pauses and resumes a run; F11 toggles fullscreen.
         """;
@@ -59,7 +61,7 @@ internal sealed record DesktopOptions
                 arg = arg[..eq];
             }
 
-            if (arg is "--help" or "-h" or "--headless" or "--autoplay")
+            if (arg is "--help" or "-h" or "--headless" or "--autoplay" or "--start-timeline")
             {
                 if (!given.Add(arg is "-h" ? "--help" : arg)) return (null, $"{arg} is given twice");
                 if (inline != null) return (null, $"{arg} takes no value");
@@ -67,6 +69,7 @@ internal sealed record DesktopOptions
                 {
                     "--headless" => o with { Headless = true },
                     "--autoplay" => o with { Autoplay = true },
+                    "--start-timeline" => o with { StartTimeline = true },
                     _ => o with { Help = true },
                 };
                 continue;

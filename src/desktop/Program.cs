@@ -8,6 +8,8 @@ if (options == null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+var timeline = options.StartTimeline ? StartTimeline.SinceProcessStart() : null;
+timeline?.Mark("main: options read");
 if (options.Help)
 {
     Console.WriteLine(DesktopOptions.Usage);
@@ -24,4 +26,5 @@ if (DisplayCheck.Problem() is { } problem)
     Console.Error.WriteLine($"ragbow: {problem}");
     return 2;
 }
-return new DesktopHost(options).Run();
+timeline?.Mark("main: display checked");
+return new DesktopHost(options, timeline: timeline).Run();

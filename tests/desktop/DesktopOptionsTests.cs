@@ -73,6 +73,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--frames", "5", "--frames=6" }, "--frames is given twice")]
     [InlineData(new[] { "--data-dir", "a", "--scene", "1", "--data-dir", "b" }, "--data-dir is given twice")]
     [InlineData(new[] { "--autoplay", "--autoplay" }, "--autoplay is given twice")]
+    [InlineData(new[] { "--start-timeline=yes" }, "--start-timeline takes no value")]
     [InlineData(new[] { "-h", "--help" }, "--help is given twice")]
     public void Bad_options_name_what_is_wrong_in_one_line(string[] args, string named)
     {
@@ -101,6 +102,16 @@ public class DesktopOptionsTests
         Assert.Null(error);
         Assert.Equal((true, 7, 600, "demo.png"), (o!.Autoplay, o.Seed, o.Frames, o.Screenshot));
         Assert.False(DesktopOptions.Parse([]).Options!.Autoplay);
+    }
+
+    [Fact]
+    public void The_start_timeline_is_asked_for_beside_a_normal_start()
+    {
+        var (o, error) = DesktopOptions.Parse(["--frames", "1", "--start-timeline"]);
+
+        Assert.Null(error);
+        Assert.Equal((true, 1), (o!.StartTimeline, o.Frames));
+        Assert.False(DesktopOptions.Parse([]).Options!.StartTimeline);
     }
 
     [Fact]

@@ -18,39 +18,60 @@ internal static unsafe class GlfwMouseHook
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibCallback;
     private static MouseEdges? sink;
 
+    private static Task<Symbols>? reading;
+
+    /// <summary>Starts reading the library's symbol table on a worker: a few megabytes, read beside the window's opening.</summary>
+    public static void Prepare() => reading ??= Task.Run(Read);
+
     /// <summary>Hooks the open window's mouse buttons into <paramref name="edges"/>; where it cannot, says why in the log.</summary>
     public static void Install(MouseEdges edges, Action<string> log)
     {
-        string? why;
-        try
-        {
-            why = Hook(edges);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
-        {
-            why = e.Message;
-        }
+        Prepare();
+        var symbols = reading!.GetAwaiter().GetResult();
+        var why = symbols.Why ?? Hook(edges, symbols);
         if (why != null) log($"quick clicks may be missed: cannot hear the mouse buttons directly ({why})");
     }
 
-    /// <summary>Null once hooked, else the reason it is not.</summary>
-    private static string? Hook(MouseEdges edges)
+    /// <summary>Where the two functions sit in the library, or why that is not known.</summary>
+    private static Symbols Read()
     {
-        if (!OperatingSystem.IsLinux()) return "the library's symbols are read on Linux only";
-        if (LoadedPath() is not { } path) return "the library is not mapped by its file";
-        var symbols = ElfSymbols.Find(File.ReadAllBytes(path), [SetCallback, Anchor]);
-        if (!symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(Anchor, out var anchor))
-            return "its symbol table does not name them";
-        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var baseAddress = (ulong)NativeLibrary.GetExport(library, Anchor) - anchor;
-        var install = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)(baseAddress + set);
+        try
+        {
+            if (!OperatingSystem.IsLinux()) return new(0, 0, "the library's symbols are read on Linux only");
+            // Loaded here if it is not yet, so that it is mapped by its file.
+            NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+            if (LoadedPath() is not { } path) return new(0, 0, "the library is not mapped by its file");
+            var symbols = ElfSymbols.Find(File.ReadAllBytes(path), [SetCallback, Anchor]);
+            if (!symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(Anchor, out var anchor))
+                return new(0, 0, "its symbol table does not name them");
+            return new(set, anchor, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or BadImageFormatException)
+        {
+            return new(0, 0, e.Message);
+        }
+    }
 
-        sink = edges;
-        raylibCallback = install((IntPtr)Raylib.GetWindowHandle(), &OnButton);
-        if (raylibCallback != null) return null;
-        install((IntPtr)Raylib.GetWindowHandle(), null);
-        sink = null;
-        return "Raylib had no callback to pass presses on to";
+    /// <summary>Null once hooked, else the reason it is not.</summary>
+    private static string? Hook(MouseEdges edges, Symbols symbols)
+    {
+        try
+        {
+            var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+            var baseAddress = (ulong)NativeLibrary.GetExport(library, Anchor) - symbols.Anchor;
+            var install = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)(baseAddress + symbols.Set);
+
+            sink = edges;
+            raylibCallback = install((IntPtr)Raylib.GetWindowHandle(), &OnButton);
+            if (raylibCallback != null) return null;
+            install((IntPtr)Raylib.GetWindowHandle(), null);
+            sink = null;
+            return "Raylib had no callback to pass presses on to";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return e.Message;
+        }
     }
 
     private static string? LoadedPath()
@@ -70,4 +91,6 @@ internal static unsafe class GlfwMouseHook
         if (button == 0 && action is 0 or 1) sink?.Report(action == 1, Raylib.GetMousePosition());
         raylibCallback(window, button, action, mods);
     }
+
+    private readonly record struct Symbols(ulong Set, ulong Anchor, string? Why);
 }

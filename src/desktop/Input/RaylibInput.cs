@@ -24,6 +24,30 @@ internal sealed class RaylibInput
     /// <summary>Call with the window open: it hooks the mouse buttons where it can.</summary>
     public RaylibInput(Action<string> log) => GlfwMouseHook.Install(mouse, log);
 
+    /// <summary>
+    /// The reading's own code run on throwaway state (two frames: a finger down, then lifted; a click),
+    /// on a worker before the window opens: what the runtime compiles for it is then ready for the first frame.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var touches = new TouchTracker();
+        var mouse = new MouseEdges();
+        var reading = new InputFrame();
+        var batcher = new FrameBatcher();
+        var box = Letterbox.Fit(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
+        (int, Vector2)[] finger = [(0, Vector2.One)];
+        for (var frame = 0; frame < 2; frame++)
+        {
+            reading.Clear();
+            touches.Update(frame == 0 ? finger : [], reading.Touches);
+            reading.KeysPressed.Add(Key.Space);
+            reading.KeysHeld.Add(Key.Space);
+            mouse.Report(frame == 0, Vector2.One);
+            mouse.Split(reading, frame == 0, Vector2.One, box, batcher.Gather);
+            for (var n = batcher.Advance(GameClock.FixedStep); n > 0; n--) _ = batcher.NextFrameInput();
+        }
+    }
+
     /// <summary>True when F11 went down this frame; the window, not the game, acts on it.</summary>
     public bool FullscreenPressed { get; private set; }
 

@@ -24,10 +24,14 @@ internal sealed unsafe class FontRaster
     public Face? Regular { get; }
     public Face? Bold { get; }
 
-    public static Task<FontRaster> Start() => Task.Run(() =>
+    public static Task<FontRaster> Start(StartTimeline? timeline = null) => Task.Run(() =>
     {
         var codepoints = Codepoints();
-        return new FontRaster(Draw(FontBook.Candidates(bold: false), codepoints), Draw(FontBook.Candidates(bold: true), codepoints));
+        var regular = Draw(FontBook.Candidates(bold: false), codepoints);
+        timeline?.Mark("font regular drawn");
+        var bold = Draw(FontBook.Candidates(bold: true), codepoints);
+        timeline?.Mark("font bold drawn");
+        return new FontRaster(regular, bold);
     });
 
     private static Face? Draw(IEnumerable<string> paths, int[] codepoints)
@@ -63,11 +67,17 @@ internal sealed unsafe class FontRaster
         return null;
     }
 
-    private static int[] Codepoints()
+    /// <summary>
+    /// What the atlas holds: ASCII, the Latin-1 signs (not its accented letters, which no text of the game
+    /// writes) and the few symbols the game draws. Half the glyphs fit half the atlas, drawn and uploaded
+    /// in half the time at every start.
+    /// </summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
+        for (var c = 160; c < 192; c++) list.Add(c);
+        list.AddRange([0xD7, 0xF7]);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193,
             0x2212, 0x221E, 0x2605, 0x2606, 0x2665, 0x266A, 0x2713, 0x2715, 0x20AC]);
         return list.ToArray();
@@ -80,7 +90,9 @@ internal sealed unsafe class FontRaster
         public Font Upload()
         {
             var texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.UnloadImage(atlas);
+            // Megabytes handed back to the system cost the frame loop up to ten milliseconds: not its work.
+            var uploaded = atlas;
+            _ = Task.Run(() => Raylib.UnloadImage(uploaded));
             return new Font
             {
                 BaseSize = AtlasSize,

@@ -13,8 +13,6 @@ internal static class MusicPlayers
 
     public static void Build(Runtime rt)
     {
-        // Each loop takes a moment to synthesise the first time: side by side, a scene waits for the longer only.
-        Parallel.Invoke(() => _ = Sounds.MusicLoop, () => _ = Sounds.Crowd);
         var music = rt.CreateObject("Music");
         music.Tag = Tags.MusicPlayer;
         music.AddComponent(new AudioSource { Clip = Sounds.MusicLoop, Loop = true, PlayOnCreate = true, Volume = MusicVolume });

@@ -18,6 +18,9 @@ internal static class CrowdSound
     private static readonly (double Formant, double Syllables, double Phrase)[] Voices =
         [(430, 3.1, 0.13), (640, 4.3, 0.19), (910, 3.7, 0.11), (1300, 4.9, 0.23)];
 
+    /// <summary>Its length, known without rendering it.</summary>
+    public static int SampleCount => Synth.SampleAt(Seconds);
+
     /// <summary>Each voice, and the hum, from its own seed into its own buffer, side by side; summed in one order.</summary>
     public static ImmutableArray<float> Render()
     {

@@ -34,13 +34,16 @@ internal static class MusicLoopSound
         (7, 0, 2, 67), (7, 2, 1, 69), (7, 3, 1, 70),
     ];
 
+    /// <summary>Eight bars of four beats, the loop's whole length: known without rendering it.</summary>
+    public static int SampleCount => BeatAt(Bars, 0);
+
     /// <summary>
     /// Three layers side by side, each in its own buffer and each with its own seeds, then summed in one
     /// order: the same samples on every run, in a third of the time a scene would otherwise wait.
     /// </summary>
     public static ImmutableArray<float> Render()
     {
-        var length = BeatAt(Bars, 0);
+        var length = SampleCount;
         var (bed, plucks, tune) = (new double[length], new double[length], new double[length]);
         Parallel.Invoke(() => Bed(bed), () => Plucks(plucks), () => Tune(tune));
         // A dotted-eighth echo on the tune, wrapped like everything else.
@@ -112,14 +115,7 @@ internal static class MusicLoopSound
         var at = start % x.Length;
         for (var i = 0; i < total; i++, level *= fall)
         {
-            double previous = 0, current = sin, v = harmonics[0] * sin;
-            for (var k = 1; k < harmonics.Length; k++)
-            {
-                var next = 2 * cos * current - previous;
-                previous = current;
-                current = next;
-                v += harmonics[k] * current;
-            }
+            var v = Chime.Partials(sin, cos, harmonics, harmonics.Length);
             var env = level;
             if (i < attackEnd) env *= Rise(i, attackEnd);
             if (i > held) env *= Math.Cos(0.5 * Math.PI * (i - held) / (total - held));

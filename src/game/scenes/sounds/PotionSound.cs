@@ -10,18 +10,22 @@ internal static class PotionSound
     private static readonly (double At, double F0)[] Bubbles = [(0, 240), (0.11, 300), (0.22, 270)];
     private const double BubbleLength = 0.07;
 
-    public static ImmutableArray<float> Render() => Mixdown.Finish(Synth.Render(1.1, t =>
+    public static ImmutableArray<float> Render()
     {
-        double x = 0;
-        foreach (var (at, f0) in Bubbles)
+        var bubbles = Synth.Render(1.1, t =>
         {
-            var local = t - at;
-            if (local < 0 || local > BubbleLength) continue;
-            // The pitch climbs through the bubble; its phase is the integral of that climb.
-            var phase = Synth.Tau * f0 * (local + local * local / (2 * 0.06));
-            x += 0.9 * Math.Sin(phase) * Envelope.Bell(local, BubbleLength);
-        }
-        foreach (var note in (double[])[88, 95]) x += 0.45 * Note(t, 0.34, 0.7, Midi(note), 0.25, 1, 0, 0, 0.2);
-        return x;
-    }), 0.75);
+            double x = 0;
+            foreach (var (at, f0) in Bubbles)
+            {
+                var local = t - at;
+                if (local < 0 || local > BubbleLength) continue;
+                // The pitch climbs through the bubble; its phase is the integral of that climb.
+                var phase = Synth.Tau * f0 * (local + local * local / (2 * 0.06));
+                x += 0.9 * Math.Sin(phase) * Envelope.Bell(local, BubbleLength);
+            }
+            return x;
+        });
+        foreach (var note in (double[])[88, 95]) Strike(bubbles, 0.34, 0.7, Midi(note), 0.25, 0.45, 1, 0, 0, 0.2);
+        return Mixdown.Finish(bubbles, 0.75);
+    }
 }

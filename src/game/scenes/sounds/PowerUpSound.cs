@@ -11,13 +11,13 @@ internal static class PowerUpSound
 
     public static ImmutableArray<float> Render()
     {
-        double Dry(double t)
+        var x = new double[Synth.SampleAt(1.0)];
+        // The arpeggio, and its echo 120 ms later at a third of its level.
+        foreach (var (delay, level) in (ReadOnlySpan<(double, double)>)[(0, 1), (0.12, 0.3)])
         {
-            double x = 0;
             for (var n = 0; n < Arpeggio.Length; n++)
-                x += 0.85 * Note(t, 0.085 * n, 0.5, Midi(Arpeggio[n]), n == Arpeggio.Length - 1 ? 0.15 : 0.1, 1, 0, 0.3, 0, 0.15, 0, 0.07);
-            return x;
+                Strike(x, delay + 0.085 * n, 0.5, Midi(Arpeggio[n]), n == Arpeggio.Length - 1 ? 0.15 : 0.1, 0.85 * level, 1, 0, 0.3, 0, 0.15, 0, 0.07);
         }
-        return Mixdown.Finish(Synth.Render(1.0, t => Dry(t) + 0.3 * Dry(t - 0.12)), 0.7);
+        return Mixdown.Finish(x, 0.7);
     }
 }

@@ -9,9 +9,13 @@ internal static class PurchaseSound
 {
     public static ImmutableArray<float> Render()
     {
-        double Coin(double t) =>
-            0.7 * Note(t, 0, 0.12, Midi(88), 0.06, 1, 0, 0.4, 0, 0.2) +
-            0.8 * Note(t, 0.08, 0.6, Midi(95), 0.22, 1, 0, 0.35, 0, 0.15, 0, 0.08);
-        return Mixdown.Finish(Synth.Render(0.8, t => Coin(t) + 0.25 * Coin(t - 0.1)), 0.7);
+        var x = new double[Synth.SampleAt(0.8)];
+        // The coin, and its echo 100 ms later at a quarter of its level.
+        foreach (var (delay, level) in (ReadOnlySpan<(double, double)>)[(0, 1), (0.1, 0.25)])
+        {
+            Strike(x, delay, 0.12, Midi(88), 0.06, 0.7 * level, 1, 0, 0.4, 0, 0.2);
+            Strike(x, delay + 0.08, 0.6, Midi(95), 0.22, 0.8 * level, 1, 0, 0.35, 0, 0.15, 0, 0.08);
+        }
+        return Mixdown.Finish(x, 0.7);
     }
 }
