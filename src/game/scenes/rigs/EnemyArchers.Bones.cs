@@ -35,6 +35,13 @@ public static partial class EnemyArchers
     // The head weighs 5 from its creation on: on gripping boots the corpse would land and stand on its feet.
     private const float BootFriction = 0.15f;
 
+    // Limits in degrees from the standing pose; the archer faces −x, so a positive turn swings a limb back
+    // (or a head and the bow arm down). Both legs turn about one point of the pelvis, and a hip folds far
+    // forward and hardly back: a corpse that lands on its feet buckles, with no splits to stand on and no
+    // legs thrown up over it.
+    private const float LegForward = -70;
+    private const float LegBack = 10;
+
     private static List<Bone> Bones(Outfit look) =>
     [
         new("Torso", new Vector2(0.08f, -0.42f), BoneShape.Capsule(0.58f, 1.1f), 3) { Order = SortOrders.Body, Look = TorsoLook(look) },
@@ -42,14 +49,14 @@ public static partial class EnemyArchers
         {
             Order = SortOrders.Body - 2,
             Look = LegLook(look),
-            Hinge = new BoneHinge("Torso", new Vector2(0, 0.48f), -45, 45),
+            Hinge = new BoneHinge("Torso", new Vector2(-0.17f, 0.55f), LegForward, LegBack),
             Friction = BootFriction,
         },
         new("Leg front", new Vector2(-0.1f, -1.5f), BoneShape.Capsule(0.27f, 1.1f), 1.5f)
         {
             Order = SortOrders.Body - 1,
             Look = LegLook(look),
-            Hinge = new BoneHinge("Torso", new Vector2(0, 0.48f), -45, 45),
+            Hinge = new BoneHinge("Torso", new Vector2(0.18f, 0.55f), LegForward, LegBack),
             Friction = BootFriction,
         },
         new("Arm back", new Vector2(0.33f, -0.42f), BoneShape.Bar(0.78f, 0.2f), 1)
@@ -57,21 +64,24 @@ public static partial class EnemyArchers
             Rotation = -70,
             Order = SortOrders.Body - 3,
             Look = ArmLook(look, 0.78f, handAtEnd: 1),
-            Hinge = new BoneHinge("Torso", new Vector2(-0.36f, 0), -70, 70),
+            // Forward as far as a swing goes, back a little.
+            Hinge = new BoneHinge("Torso", new Vector2(-0.36f, 0), -90, 25),
         },
-        // The head's live turn (up to about 61°) must lie inside its limits, or the corpse snaps.
+        // The head's live turn (down toward the player, up to about 61°) must lie inside its limits, or the
+        // corpse snaps; it nods forward, and hardly back.
         new("Head", new Vector2(0.02f, 0.5f), BoneShape.Circle(0.36f), 1.5f)
         {
             Order = SortOrders.Body + 3,
             Look = look.Head(),
-            Hinge = new BoneHinge("Torso", new Vector2(0, -0.36f), -70, 70),
+            Hinge = new BoneHinge("Torso", new Vector2(0, -0.36f), -30, 65),
         },
         new("Arm", new Vector2(-0.42f, 0), BoneShape.Bar(0.86f, 0.22f), 1)
         {
             Holder = ArmPivot,
             Order = SortOrders.Body + 4,
             Look = ArmLook(look, 0.86f, handAtEnd: -1),
-            Hinge = new BoneHinge("Torso", new Vector2(0.42f, 0), -100, 100),
+            // Aimed, it points down at the player (0…70°); dead, it hangs, and never rises over the head.
+            Hinge = new BoneHinge("Torso", new Vector2(0.42f, 0), -20, 110),
         },
     ];
 }
