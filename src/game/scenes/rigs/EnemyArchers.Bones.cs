@@ -12,10 +12,10 @@ public static partial class EnemyArchers
     /// <summary>Where the bow sits along the arm from the shoulder.</summary>
     private static readonly Vector2 InHand = new(-0.86f, 0);
 
-    private static readonly BowLimbs Limbs = new(0.62f, 0.1f, 70, -0.62f, Palette.Wood) { OutlineWidth = 3, Order = SortOrders.Body + 5 };
+    private static readonly BowLimbs Limbs = new(0.62f, 0.1f, 70, -0.62f, Palette.Wood) { OutlineWidth = 3, Order = SortOrders.Arm + 1 };
 
     private static readonly BowString Strung = new(-0.41f, 0.26f, 0.58f, Rgba.Hex("#F1FAEE"), ArrowTemplates.Look(Palette.Enemy), ArrowTemplates.Length,
-        SortOrders.Body + 6);
+        SortOrders.Arm + 2);
 
     /// <summary>
     /// Posed by their parent while alive (kinematic, triggers, so a falling corpse passes through a living
@@ -71,14 +71,14 @@ public static partial class EnemyArchers
         // corpse snaps; it nods forward, and hardly back.
         new("Head", new Vector2(0.02f, 0.5f), BoneShape.Circle(0.36f), 1.5f)
         {
-            Order = SortOrders.Body + 3,
+            Order = SortOrders.Head,
             Look = look.Head(),
             Hinge = new BoneHinge("Torso", new Vector2(0, -0.36f), -30, 65),
         },
         new("Arm", new Vector2(-0.42f, 0), BoneShape.Bar(0.86f, 0.22f), 1)
         {
             Holder = ArmPivot,
-            Order = SortOrders.Body + 4,
+            Order = SortOrders.Arm,
             Look = ArmLook(look, 0.86f, handAtEnd: -1),
             // Aimed, it points down at the player (0…70°); dead, it hangs, and never rises over the head.
             Hinge = new BoneHinge("Torso", new Vector2(0.42f, 0), -20, 110),

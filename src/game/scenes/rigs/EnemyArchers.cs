@@ -168,7 +168,7 @@ public static partial class EnemyArchers
     {
         var eyes = rt.CreateObject("Black_Death_1", head);
         eyes.Transform.LocalPosition = new Vector3(look.Eye, 0);
-        eyes.AddComponent(new SpriteRenderer { Shape = CrossedEye(look.EyeBacking), SortingOrder = SortOrders.Body + 8 });
+        eyes.AddComponent(new SpriteRenderer { Shape = CrossedEye(look.EyeBacking), SortingOrder = SortOrders.Headgear });
         eyes.SetActive(false);
         return eyes;
     }

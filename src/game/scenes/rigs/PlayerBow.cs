@@ -13,11 +13,11 @@ internal static class PlayerBow
     {
         Outline = Palette.Ink,
         Grip = new BowGrip(0.1f, Palette.WoodDark),
-        Order = SortOrders.Body + 6,
+        Order = SortOrders.Arm + 2,
     };
 
     private static readonly BowString Strung = new(-0.2f, 0.32f, 0.72f, Rgba.Hex("#F1FAEE"), ArrowTemplates.Look(Palette.Player), ArrowTemplates.Length,
-        SortOrders.Body + 6);
+        SortOrders.Arm + 2);
 
     /// <summary>
     /// The space bow's axis, from its fire point to its reference: the arrow's impulse is this times the
@@ -70,7 +70,7 @@ internal static class PlayerBow
             Color = Palette.Face,
             OutlineWidth = 2,
             OutlineColor = Palette.Ink,
-            SortingOrder = SortOrders.Body + 8,
+            SortingOrder = SortOrders.Arm + 4,
         });
         var ready = new AnimationClip(0.1).PositionX("Hand", (0, drawn));
         var reload = new AnimationClip(0.45).PositionX("Hand", (0, drawn), (0.12, drawn - 0.05), (0.2, -0.22), (0.42, drawn));

@@ -101,7 +101,7 @@ internal static class PlayerRig
             Color = Palette.PlayerDark,
             OutlineWidth = 2,
             OutlineColor = Palette.Ink,
-            SortingOrder = SortOrders.Body + 4,
+            SortingOrder = SortOrders.Headgear,
         });
         cap.AddComponent<FS1>();
     }
@@ -120,7 +120,7 @@ internal static class PlayerRig
             ]),
             Color = Rgba.White,
             OutlineWidth = 2,
-            SortingOrder = SortOrders.Body + 6,
+            SortingOrder = SortOrders.Head + 1,
         });
         eye.AddComponent<FallowH>();
         return eye;
@@ -142,7 +142,7 @@ internal static class PlayerRig
             Color = ShellCyan.WithAlpha(0.28f),
             OutlineColor = ShellCyan,
             OutlineWidth = 4,
-            SortingOrder = SortOrders.Body + 12,
+            SortingOrder = SortOrders.Shell,
         });
         look.SetActive(false);
         var down = new AnimationClip(0.1).Active("Shell look", (0, false));
