@@ -94,6 +94,7 @@ public static partial class EnemyArchers
 
         // The bow and what it shoots from are turned half round: their +x points at the player.
         var bow = Bows.Limbs(rt, pivot!, Limbs, InHand, 180);
+        LooseBows.Attach(rt, pieces["Arm"], bow, Limbs);
         var ofShot = rt.CreateObject("OfShot", pivot);
         ofShot.Transform.LocalPosition = bow.Transform.LocalPosition;
         ofShot.Transform.LocalRotation = 180;

@@ -9,7 +9,7 @@ internal static class PlayerBow
     /// <summary>Where the bow sits along the arm from the shoulder.</summary>
     public static readonly Vector2 InHand = new(0.98f, 0);
 
-    private static readonly BowLimbs Limbs = new(0.76f, 0.12f, 72, -0.45f, Palette.Wood)
+    internal static readonly BowLimbs Limbs = new(0.76f, 0.12f, 72, -0.45f, Palette.Wood)
     {
         Outline = Palette.Ink,
         Grip = new BowGrip(0.1f, Palette.WoodDark),

@@ -61,6 +61,7 @@ internal static class PlayerRig
         S_Shooting? spaceBow = null;
         if (space) (bow, spaceBow) = PlayerBow.BuildSpace(rt, arm!);
         else (bow, main) = PlayerBow.Build(rt, arm!, BowForce);
+        LooseBows.Attach(rt, pieces["Arm"], bow, PlayerBow.Limbs);
 
         var multi = rt.CreateObject("Multi-bows", root);
         multi.Tag = Tags.PowerUpHolder;
