@@ -39,6 +39,28 @@ public class CorpsePoseTests
             }
     }
 
+    /// <summary>A living head turns toward the player; at the death it stays where it was on the torso, with no jerk.</summary>
+    [Theory]
+    [InlineData(1, -2f, 9.7f)]
+    [InlineData(1, 8.8f, 6f)]
+    [InlineData(2, -2f, 3.8f)]
+    public void A_turned_head_keeps_its_place_on_the_torso_as_the_archer_dies(int slot, float x, float y)
+    {
+        using var lab = new ArcherLab(arena: true);
+        var archer = lab.Spawn(slot, new Vector2(x, y));
+        lab.Host.Frames(30);
+        var torso = archer.Part("Torso").Transform;
+        var head = archer.Part("Head").Transform;
+        Assert.True(Math.Abs(head.Rotation - torso.Rotation) > 20, "the living head looks down at the player");
+        var before = torso.InverseTransformPoint(head.Position2);
+
+        Shoot(lab, archer.Part("Torso"));
+        Assert.True(lab.Host.RunUntil(() => archer.Dead, 60));
+        lab.Host.Frames(6);
+
+        Assert.InRange(Vector2.Distance(before, torso.InverseTransformPoint(head.Position2)), 0, 0.05f);
+    }
+
     private static void Shoot(ArcherLab lab, SceneObject part)
     {
         var at = part.Transform.Position2;

@@ -68,12 +68,14 @@ public static partial class EnemyArchers
             Hinge = new BoneHinge("Torso", new Vector2(-0.36f, 0), -90, 25),
         },
         // The head's live turn (down toward the player, up to about 61°) must lie inside its limits, or the
-        // corpse snaps; it nods forward, and hardly back.
+        // corpse snaps; it nods forward, and hardly back. The head turns about its middle while alive, so it
+        // hangs from there: a pivot at the neck would be pulled back into place at the death, a jerk that
+        // reads as a broken neck.
         new("Head", new Vector2(0.02f, 0.5f), BoneShape.Circle(0.36f), 1.5f)
         {
             Order = SortOrders.Head,
             Look = look.Head(),
-            Hinge = new BoneHinge("Torso", new Vector2(0, -0.36f), -30, 65),
+            Hinge = new BoneHinge("Torso", Vector2.Zero, -30, 65),
         },
         new("Arm", new Vector2(-0.42f, 0), BoneShape.Bar(0.86f, 0.22f), 1)
         {

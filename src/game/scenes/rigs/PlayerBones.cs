@@ -41,7 +41,9 @@ internal static class PlayerBones
             {
                 Order = SortOrders.Head,
                 Look = new CompositeShape([new ShapePart(new CircleShape(0.42f), Fill: Palette.Face, Outline: Palette.Ink)]),
-                Hinge = new BoneHinge("Torso", new Vector2(0, -0.36f), -30, 30),
+                // It tilts about its middle while alive, so it hangs from there: a pivot at the neck would be
+                // pulled back into place at the death, a jerk that reads as a broken neck.
+                Hinge = new BoneHinge("Torso", Vector2.Zero, -30, 30),
             },
             new("Arm", new Vector2(0.45f, 0), BoneShape.Bar(1.0f, 0.24f), 1)
             {
