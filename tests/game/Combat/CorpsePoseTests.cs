@@ -4,7 +4,7 @@ using Ragbow.Platform;
 
 namespace Ragbow.Game.Tests;
 
-/// <summary>How a shot archer comes to rest on the floor: as a body lies, not as a plank, a split or a handstand.</summary>
+/// <summary>How a shot archer comes to rest on the floor: as a body lies, not standing on a split or on its head.</summary>
 public class CorpsePoseTests
 {
     public static TheoryData<int, string> Shots()
@@ -34,6 +34,7 @@ public class CorpsePoseTests
                 var upright = MathF.Abs(Angles.Delta(0, torso.Transform.Rotation));
                 Assert.True(upright > 20 || torso.Transform.Position.Y < ArenaFrame.FloorTop + 0.8f,
                     $"shot in the {struck} at ({x}, {y}), the corpse stands at {upright:0}° from upright, {torso.Transform.Position.Y:0.00} high; " + string.Join(" ", archer.Parts.Select(p => $"{p.Name}={p.GetComponent<HingeJoint>()!.Angle:0}")));
+                Assert.True(upright < 135, $"shot in the {struck} at ({x}, {y}), the corpse rests head down on its shoulders");
                 Assert.All(archer.Parts.Select(p => (p.Name, Hinge: p.GetComponent<HingeJoint>()!)).Where(h => h.Hinge.Enabled && h.Name != "Torso"),
                     h => Assert.InRange(h.Hinge.Angle, h.Hinge.LowerAngle - 4, h.Hinge.UpperAngle + 4));
             }

@@ -36,9 +36,8 @@ public static partial class EnemyArchers
     private const float BootFriction = 0.15f;
 
     // Limits in degrees from the standing pose; the archer faces −x, so a positive turn swings a limb back
-    // (or a head and the bow arm down). Both legs turn about one point of the pelvis, and a hip folds far
-    // forward and hardly back: a corpse that lands on its feet buckles, with no splits to stand on and no
-    // legs thrown up over it.
+    // (or a head and the bow arm down). A hip folds far forward and hardly back: a corpse that lands on its
+    // feet buckles to its knees, with no splits to stand on and no legs thrown up over it.
     private const float LegForward = -70;
     private const float LegBack = 10;
 
@@ -49,14 +48,14 @@ public static partial class EnemyArchers
         {
             Order = SortOrders.Body - 2,
             Look = LegLook(look),
-            Hinge = new BoneHinge("Torso", new Vector2(-0.17f, 0.55f), LegForward, LegBack),
+            Hinge = new BoneHinge("Torso", new Vector2(0, 0.48f), LegForward, LegBack),
             Friction = BootFriction,
         },
         new("Leg front", new Vector2(-0.1f, -1.5f), BoneShape.Capsule(0.27f, 1.1f), 1.5f)
         {
             Order = SortOrders.Body - 1,
             Look = LegLook(look),
-            Hinge = new BoneHinge("Torso", new Vector2(0.18f, 0.55f), LegForward, LegBack),
+            Hinge = new BoneHinge("Torso", new Vector2(0, 0.48f), LegForward, LegBack),
             Friction = BootFriction,
         },
         new("Arm back", new Vector2(0.33f, -0.42f), BoneShape.Bar(0.78f, 0.2f), 1)
