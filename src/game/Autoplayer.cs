@@ -51,9 +51,7 @@ public sealed partial class Autoplayer(Runtime runtime)
         else
         {
             Dodge(input);
-            // The space bow looses on a request from the field, the ground bow on the press itself.
-            if (!releasing && spaceBow != null) ShootInSpace(input);
-            else if (!releasing) Shoot(input);
+            if (!releasing) Loose(input);
         }
         input.MousePosition = pointer;
         input.MouseHeld = buttonDown;

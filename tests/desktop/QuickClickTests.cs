@@ -24,6 +24,8 @@ public class QuickClickTests
             script.Add(Act.Up(at + 0.01, Sky));
         }
         var window = new ScriptedWindow(seed: 7, drawnPerSecond, script);
+        // The shell keeps the archers' arrows off the bow arm for the whole script.
+        window.Runtime.FindWithTag(Tags.Circle)!.GetComponent<Animator>()!.SetBool(Flags.Circled, true);
         var bow = window.Runtime.FindWithTag(Tags.Handle)!.GetComponent<Stamina>()!.Mod!.GetComponent<ModShot>()!;
 
         var shots = 0;

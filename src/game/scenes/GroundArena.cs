@@ -6,9 +6,16 @@ namespace Ragbow.Game.Scenes;
 /// <summary>The ground arena, scene 1: the player at the left, the archers' slots to the right, a grass floor.</summary>
 public static class GroundArena
 {
-    /// <summary>The view frames the spawn boxes of both arenas: about x −13…16, y −6…10.6.</summary>
+    /// <summary>The view the space arena and the menu frame the spawn boxes with: about x −13…16, y −6…10.6.</summary>
     public static readonly Vector2 CameraCenter = new(1.5f, 2.3f);
     public const float CameraHalfHeight = 8.3f;
+
+    /// <summary>
+    /// The ground arena's own view, y −6…12, x −14.5…17.5 at 16:9: the highest archer's head (10.6) keeps
+    /// sky above it to aim into, and the archers of slot 1 stay clear of the panels at the top corners.
+    /// </summary>
+    public static readonly Vector2 ViewCenter = new(1.5f, 3f);
+    public const float ViewHalfHeight = 9f;
 
     /// <summary>What the arena's builders give the scenes built on it: the floor, the player and the interface they may hide.</summary>
     internal sealed record Stage(SceneObject Floor, PlayerRig.Parts Player, PlayerControls.ControlSet Controls, BarParts Stamina, Hud.Displays Hud);
@@ -31,8 +38,8 @@ public static class GroundArena
     /// <param name="restart">The passage the pause's RESTART and the end's PLAY AGAIN take.</param>
     internal static Stage BuildStage(Runtime rt, Func<Main_Menu, Action> restart)
     {
-        rt.Camera.Center = CameraCenter;
-        rt.Camera.HalfHeight = CameraHalfHeight;
+        rt.Camera.Center = ViewCenter;
+        rt.Camera.HalfHeight = ViewHalfHeight;
         rt.Camera.Background = Palette.SkyTop;
         GameLayers.Apply(rt.Physics.Layers);
 

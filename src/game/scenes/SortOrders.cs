@@ -13,6 +13,18 @@ internal static class SortOrders
     public const int Shadows = -5;
     public const int Targets = 0;
     public const int Body = 10;
+
+    /// <summary>A head, and the face drawn on it (eyes, brows, a mask) up to four steps over it.</summary>
+    public const int Head = Body + 3;
+
+    /// <summary>Caps and helmets, over the face, whose eyes peek out below the brim; a dead archer's crossed-out eyes.</summary>
+    public const int Headgear = Head + 5;
+
+    /// <summary>The bow arm, in front of the head; its hand two steps over it, the bows and the drawing hand above.</summary>
+    public const int Arm = Headgear + 2;
+
+    /// <summary>The shell round the player, over the whole archer.</summary>
+    public const int Shell = Arm + 8;
     public const int Arrows = 30;
     public const int Effects = 40;
 

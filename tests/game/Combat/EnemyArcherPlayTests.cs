@@ -59,7 +59,10 @@ public class EnemyArcherPlayTests
         Assert.Equal(raised, speed);
     }
 
-    /// <summary>The corners of the director's spawn boxes: slot 1 in x −2…8.8, y 6…9.7; slot 2 in y 0.9…3.8.</summary>
+    /// <summary>
+    /// The corners of the director's spawn boxes: slot 1 in x −2…8.8, y 6…9.7; slot 2 in y 0.9…3.8. Near or
+    /// far, an arrow takes its slot's set time to reach the chest, time enough to see it and dodge.
+    /// </summary>
     [Theory]
     [InlineData(1, -2f, 6f)]
     [InlineData(1, -2f, 9.7f)]
@@ -69,28 +72,31 @@ public class EnemyArcherPlayTests
     [InlineData(2, -2f, 3.8f)]
     [InlineData(2, 8.8f, 0.9f)]
     [InlineData(2, 8.8f, 3.8f)]
-    public void From_anywhere_in_its_box_an_archer_looses_dodgeable_arrows_that_reach_the_player(int slot, float x, float y)
+    public void From_anywhere_in_its_box_an_archer_looses_arrows_that_reach_the_chest_in_its_set_time(int slot, float x, float y)
     {
         using var lab = new ArcherLab();
         lab.Spawn(slot, new Vector2(x, y));
-        var closest = new Dictionary<SceneObject, float>();
-        var launchSpeed = new Dictionary<SceneObject, float>();
+        var closest = new Dictionary<SceneObject, (float Distance, double At)>();
+        var loosed = new Dictionary<SceneObject, double>();
 
         for (var i = 0; i < 5 * 120; i++)
         {
             lab.Host.Frames(1);
             foreach (var arrow in lab.EnemyArrows())
             {
+                if (arrow.GetComponent<RigidBody>()!.Velocity.LengthSquared() > 0) loosed.TryAdd(arrow, lab.Host.GameTime);
                 var d = Vector2.Distance(arrow.Transform.Position2, ArcherLab.ChestPoint);
-                closest[arrow] = closest.TryGetValue(arrow, out var c) ? MathF.Min(c, d) : d;
-                var v = arrow.GetComponent<RigidBody>()!.Velocity.Length();
-                if (v > 0) launchSpeed.TryAdd(arrow, v);
+                if (!closest.TryGetValue(arrow, out var c) || d < c.Distance) closest[arrow] = (d, lab.Host.GameTime);
             }
         }
 
+        var flight = slot == 1 ? EnemyArchers.Slot1Flight : EnemyArchers.Slot2Flight;
         Assert.Equal(2, closest.Count);
-        Assert.All(closest.Values, d => Assert.InRange(d, 0, 1.5f));
-        Assert.All(launchSpeed.Values, v => Assert.InRange(v, 12f, 18f));
+        Assert.All(closest, c =>
+        {
+            Assert.InRange(c.Value.Distance, 0, 0.3f);
+            Assert.InRange(c.Value.At - loosed[c.Key], flight - 0.05, flight + 0.05);
+        });
     }
 
     [Fact]

@@ -55,6 +55,43 @@ public class RagdollBuildTests
         }
     }
 
+    /// <summary>
+    /// What the archers' tables rely on: a living piece is posed by its transform, and once freed its hinge
+    /// counts from the pose it was built in (here an arm built turned −70°), a counter-clockwise turn
+    /// positive. A live turn inside the limits is kept as it was; one beyond them is pulled to the nearer.
+    /// </summary>
+    [Theory]
+    [InlineData(20f, 20f)]
+    [InlineData(-60f, -60f)]
+    [InlineData(50f, 25f)]
+    [InlineData(-120f, -90f)]
+    public void A_posed_piece_set_free_keeps_a_turn_inside_its_limits_counted_from_the_pose_it_was_built_in(float turn, float kept)
+    {
+        using var host = new GameHost(seed: 5);
+        host.Runtime.Physics.Gravity = Vector2.Zero;
+        List<Bone> bones =
+        [
+            new("Torso", new Vector2(0, 2f), BoneShape.Capsule(0.6f, 1.3f), 2),
+            new("Arm", new Vector2(0.3f, 2.2f), BoneShape.Bar(0.8f, 0.2f), 1) { Rotation = -70, Hinge = new BoneHinge("Torso", new Vector2(-0.4f, 0), -90, 25) },
+        ];
+        var pieces = Build(host, bones, Loose with { BodyType = BodyType.Kinematic });
+        var arm = pieces["Arm"];
+        // Joined in the world's first step, as a clone is before anything turns its pieces.
+        host.Frames(1);
+        // Turned about its shoulder, as a living arm is.
+        var anchor = arm.GetComponent<HingeJoint>()!.Anchor;
+        var shoulder = arm.Transform.TransformPoint(anchor);
+        arm.Transform.LocalRotation = -70 + turn;
+        arm.Transform.Position = new Vector3(shoulder - (arm.Transform.TransformPoint(anchor) - arm.Transform.Position2), 0);
+        host.Frames(2);
+
+        Ragdoll.Loosen(arm);
+        host.Frames(60);
+
+        Assert.Equal(kept, arm.GetComponent<HingeJoint>()!.Angle, 2.5f);
+        Assert.Equal(-70 + kept, arm.Transform.Rotation, 2.5f);
+    }
+
     [Fact]
     public void The_pieces_come_in_table_order_with_what_the_dressing_makes_between_them_and_a_bone_goes_to_its_holder()
     {

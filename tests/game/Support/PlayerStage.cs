@@ -13,8 +13,8 @@ internal static class PlayerStage
 {
     public static PlayerRig.Parts Build(Runtime rt, string name, Action<PlayerRig.Parts>? more = null)
     {
-        rt.Camera.Center = GroundArena.CameraCenter;
-        rt.Camera.HalfHeight = GroundArena.CameraHalfHeight;
+        rt.Camera.Center = GroundArena.ViewCenter;
+        rt.Camera.HalfHeight = GroundArena.ViewHalfHeight;
         GameLayers.Apply(rt.Physics.Layers);
         PlayerRig.Parts? built = null;
         rt.Clone(new Template(name, _ =>

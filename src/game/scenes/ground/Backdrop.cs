@@ -12,9 +12,12 @@ internal static class Backdrop
 {
     private static readonly Rgba Dusk = Rgba.Hex("#3A0CA3");
 
+    /// <summary>Wider and taller than the ground arena's view, which sees more than the menu's.</summary>
+    private static readonly Vector2 Sky = new(36, 19.5f);
+
     public static void Build(Runtime rt)
     {
-        var sky = Add(rt, "Sky", new Vector2(1.5f, 2.3f), new GradientShape(34, 18, Palette.SkyTop, Palette.SkyBottom), Rgba.White, SortOrders.Sky);
+        var sky = Add(rt, "Sky", new Vector2(1.5f, 3f), new GradientShape(Sky.X, Sky.Y, Palette.SkyTop, Palette.SkyBottom), Rgba.White, SortOrders.Sky);
         SlowLook(rt, sky);
         Add(rt, "Sun", new Vector2(11.5f, 7.6f), new CircleShape(1.5f), Rgba.Hex("#FFF3C4"), SortOrders.Sun);
         Add(rt, "Sun glow", new Vector2(11.5f, 7.6f), new CircleShape(2.4f), Rgba.Hex("#FFF3C455"), SortOrders.Sun - 1);
@@ -29,7 +32,7 @@ internal static class Backdrop
     {
         sky.Tag = Tags.BG;
         var dusk = rt.CreateObject("Slow dusk", sky);
-        dusk.AddComponent(new SpriteRenderer { Shape = new RectShape(34, 18), Color = Dusk.WithAlpha(0), SortingOrder = SortOrders.HillsNear + 1 });
+        dusk.AddComponent(new SpriteRenderer { Shape = new RectShape(Sky.X, Sky.Y), Color = Dusk.WithAlpha(0), SortingOrder = SortOrders.HillsNear + 1 });
         var calm = new AnimationClip(0.3).Alpha("Slow dusk", (0, 0.38), (0.3, 0));
         var slow = new AnimationClip(0.12).Alpha("Slow dusk", (0, 0), (0.12, 0.38));
         sky.AddComponent(new Animator

@@ -6,16 +6,26 @@ namespace Ragbow.Game.Scenes;
 /// <summary>
 /// The two enemy archers the wave director clones into its slots: jointed ragdolls on floating islands,
 /// facing left toward the player. The clone's point is the archer's shoulder line; the head rises
-/// less than a unit above it and the island's grass lies 2.05 below it.
+/// less than a unit above it and the island's grass lies 2.05 below it. On the ground slot 2's archer
+/// stands <see cref="Slot2Drop"/> lower, so that its head stays under the lowest island of slot 1.
 /// </summary>
 public static partial class EnemyArchers
 {
     /// <summary>
-    /// How far along the arm the shooter's aiming reference lies from the shooter: the launch impulse is
-    /// this distance times the speed factor, so slot 1 looses at 0.004 × 210 / 0.05 = 16.8 units a second
-    /// and slot 2 at 13.6, slow enough to see coming and dodge.
+    /// Seconds from the loosing until a ground archer's arrow reaches the player's chest, from anywhere in
+    /// its box: long enough to see it come. Slot 2 looses its first arrow 1.5 s after slot 1 and both
+    /// shoot every 2 s, so its arrows, half a second quicker, land halfway between slot 1's: one a second,
+    /// each with time for its own dodge.
     /// </summary>
-    public const float AimLead = 0.004f;
+    public const float Slot1Flight = 1.6f;
+
+    public const float Slot2Flight = 1.1f;
+
+    /// <summary>
+    /// Slot 1's box starts 2.2 above slot 2's; its island reaches 2.95 below the shoulders and slot 2's
+    /// head 0.88 above them, so slot 2 stands this much lower and the two never meet.
+    /// </summary>
+    public const float Slot2Drop = 1.8f;
 
     /// <summary>Slot 1: root "EnemyR_1" with <see cref="En1"/>, pieces "Enemy_1", shooter "Fire_P1".</summary>
     public static readonly Template Slot1 = new("Enemy archer 1", root => Build(root, second: false));
@@ -36,20 +46,26 @@ public static partial class EnemyArchers
     /// <summary>Slot 2 in space: <see cref="En2S_Shot"/> and <see cref="EnS2_AF"/>.</summary>
     public static readonly Template Slot2S = new("Space archer 2", root => Build(root, second: true, space: true));
 
-    private static void Build(SceneObject root, bool second, bool space = false)
+    private static void Build(SceneObject archerRoot, bool second, bool space = false)
     {
-        var rt = root.Runtime;
+        var rt = archerRoot.Runtime;
         var look = second ? Masked : Hooded;
-        root.Tag = second ? Tags.EnemyR_2 : Tags.EnemyR_1;
+        archerRoot.Tag = second ? Tags.EnemyR_2 : Tags.EnemyR_1;
         // The root's behaviour comes first, so a hit stops the shooter before its frame step.
-        var en1 = second ? null : root.AddComponent<En1>();
-        var en2 = second ? root.AddComponent<En2>() : null;
+        var en1 = second ? null : archerRoot.AddComponent<En1>();
+        var en2 = second ? archerRoot.AddComponent<En2>() : null;
+        var root = archerRoot;
+        if (second && !space)
+        {
+            root = rt.CreateObject("Stance", archerRoot);
+            root.Transform.LocalPosition = new Vector3(0, -Slot2Drop, 0);
+        }
 
         if (space)
         {
             Rock(rt, root);
-            if (second) root.AddComponent<DestEnS2>();
-            else root.AddComponent<DestEnS>();
+            if (second) archerRoot.AddComponent<DestEnS2>();
+            else archerRoot.AddComponent<DestEnS>();
         }
         else
         {
@@ -78,21 +94,35 @@ public static partial class EnemyArchers
 
         // The bow and what it shoots from are turned half round: their +x points at the player.
         var bow = Bows.Limbs(rt, pivot!, Limbs, InHand, 180);
+        LooseBows.Attach(rt, pieces["Arm"], bow, Limbs);
         var ofShot = rt.CreateObject("OfShot", pivot);
         ofShot.Transform.LocalPosition = bow.Transform.LocalPosition;
         ofShot.Transform.LocalRotation = 180;
         Bows.StringAndArrow(rt, ofShot, Strung);
 
+        // On the ground the reference comes before the shooter, so that it is placed in the same frame, just
+        // before it is read; in space it is a fixed point along the arm.
+        var lead = space ? null : rt.CreateObject("Aim", ofShot);
         var shooter = rt.CreateObject("Shooter", ofShot);
         shooter.Tag = second ? Tags.Fire_P2 : Tags.Fire_P1;
         shooter.Transform.LocalPosition = new Vector3(Strung.NockedAt, 0, 0);
         // A body and a trigger let speed zones find the shooter.
         shooter.AddComponent(new RigidBody { BodyType = BodyType.Kinematic });
         shooter.AddComponent(new CircleCollider { Radius = 0.12f, IsTrigger = true });
+        var aim = lead ?? rt.CreateObject("Aim", ofShot);
+        if (space) aim.Transform.LocalPosition = new Vector3(Strung.NockedAt + SpaceAimLead, 0, 0);
+        var shooting = Shooter(shooter, aim, second, space);
         // The slot 2 shooter aims from its reference to itself, so the reference sits behind it.
-        var aim = rt.CreateObject("Aim", ofShot);
-        aim.Transform.LocalPosition = new Vector3(Strung.NockedAt + (space ? SpaceAimLead : second ? -AimLead : AimLead), 0, 0);
-        Shooter(shooter, aim, second, space);
+        lead?.AddComponent(new LeadPoint
+        {
+            Shooter = shooter.Transform,
+            TargetTag = Tags.PlaT,
+            Factor = () => shooting.Arrow_Speed,
+            Mass = ArrowTemplates.Mass,
+            GravityScale = ArrowTemplates.EnemyGravityScale,
+            Flight = second ? Slot2Flight : Slot1Flight,
+            Behind = second,
+        });
 
         List<SceneObject> parts = [pieces["Torso"], pieces["Head"], pieces["Arm back"], pieces["Arm"], pieces["Leg back"], pieces["Leg front"]];
         Wounds(rt, pieces["Torso"], pieces["Head"], parts, deadEyes!, puff!, second);
@@ -107,12 +137,12 @@ public static partial class EnemyArchers
         root.AddComponent(new PayMarks { Archer = archer, Head = pieces["Head"].GetComponent<Head_Off>(), Body = pieces["Torso"] });
     }
 
-    private static void Shooter(SceneObject shooter, SceneObject aim, bool second, bool space)
+    private static EnemyShooter Shooter(SceneObject shooter, SceneObject aim, bool second, bool space)
     {
-        if (space && second) shooter.AddComponent(new En2S_Shot { Arrow = ArrowTemplates.SpaceEnemy, Player = aim });
-        else if (space) shooter.AddComponent(new En1S_Shot { Arrow = ArrowTemplates.SpaceEnemy, Player = aim });
-        else if (second) shooter.AddComponent(new En_Shot_2 { Arrow = ArrowTemplates.Enemy, Player = aim });
-        else shooter.AddComponent(new En_Shot { Arrow = ArrowTemplates.Enemy, Player = aim });
+        if (space && second) return shooter.AddComponent(new En2S_Shot { Arrow = ArrowTemplates.SpaceEnemy, Player = aim });
+        if (space) return shooter.AddComponent(new En1S_Shot { Arrow = ArrowTemplates.SpaceEnemy, Player = aim });
+        if (second) return shooter.AddComponent(new En_Shot_2 { Arrow = ArrowTemplates.Enemy, Player = aim });
+        return shooter.AddComponent(new En_Shot { Arrow = ArrowTemplates.Enemy, Player = aim });
     }
 
     /// <summary>
@@ -142,7 +172,7 @@ public static partial class EnemyArchers
     {
         var eyes = rt.CreateObject("Black_Death_1", head);
         eyes.Transform.LocalPosition = new Vector3(look.Eye, 0);
-        eyes.AddComponent(new SpriteRenderer { Shape = CrossedEye(look.EyeBacking), SortingOrder = SortOrders.Body + 8 });
+        eyes.AddComponent(new SpriteRenderer { Shape = CrossedEye(look.EyeBacking), SortingOrder = SortOrders.Headgear });
         eyes.SetActive(false);
         return eyes;
     }

@@ -39,14 +39,16 @@ internal static class PlayerBones
             shinF,
             new("Head", new Vector2(0.02f, 3.05f), BoneShape.Circle(0.4f), 1)
             {
-                Order = SortOrders.Body + 3,
+                Order = SortOrders.Head,
                 Look = new CompositeShape([new ShapePart(new CircleShape(0.42f), Fill: Palette.Face, Outline: Palette.Ink)]),
-                Hinge = new BoneHinge("Torso", new Vector2(0, -0.36f), -30, 30),
+                // It tilts about its middle while alive, so it hangs from there: a pivot at the neck would be
+                // pulled back into place at the death, a jerk that reads as a broken neck.
+                Hinge = new BoneHinge("Torso", Vector2.Zero, -30, 30),
             },
             new("Arm", new Vector2(0.45f, 0), BoneShape.Bar(1.0f, 0.24f), 1)
             {
                 Holder = ArmPivot,
-                Order = SortOrders.Body + 4,
+                Order = SortOrders.Arm,
                 Fill = Palette.PlayerDark,
                 Hinge = new BoneHinge("Torso", new Vector2(-0.45f, 0), -160, 160),
             },

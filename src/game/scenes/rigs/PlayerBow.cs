@@ -9,15 +9,15 @@ internal static class PlayerBow
     /// <summary>Where the bow sits along the arm from the shoulder.</summary>
     public static readonly Vector2 InHand = new(0.98f, 0);
 
-    private static readonly BowLimbs Limbs = new(0.76f, 0.12f, 72, -0.45f, Palette.Wood)
+    internal static readonly BowLimbs Limbs = new(0.76f, 0.12f, 72, -0.45f, Palette.Wood)
     {
         Outline = Palette.Ink,
         Grip = new BowGrip(0.1f, Palette.WoodDark),
-        Order = SortOrders.Body + 6,
+        Order = SortOrders.Arm + 2,
     };
 
     private static readonly BowString Strung = new(-0.2f, 0.32f, 0.72f, Rgba.Hex("#F1FAEE"), ArrowTemplates.Look(Palette.Player), ArrowTemplates.Length,
-        SortOrders.Body + 6);
+        SortOrders.Arm + 2);
 
     /// <summary>
     /// The space bow's axis, from its fire point to its reference: the arrow's impulse is this times the
@@ -78,7 +78,7 @@ internal static class PlayerBow
             Color = Palette.Face,
             OutlineWidth = 2,
             OutlineColor = Palette.Ink,
-            SortingOrder = SortOrders.Body + 8,
+            SortingOrder = SortOrders.Arm + 4,
         });
         return bow;
     }

@@ -61,6 +61,7 @@ internal static class PlayerRig
         S_Shooting? spaceBow = null;
         if (space) (bow, spaceBow) = PlayerBow.BuildSpace(rt, arm!);
         else (bow, main) = PlayerBow.Build(rt, arm!, BowForce);
+        LooseBows.Attach(rt, pieces["Arm"], bow, PlayerBow.Limbs);
 
         var multi = rt.CreateObject("Multi-bows", root);
         multi.Tag = Tags.PowerUpHolder;
@@ -101,7 +102,7 @@ internal static class PlayerRig
             Color = Palette.PlayerDark,
             OutlineWidth = 2,
             OutlineColor = Palette.Ink,
-            SortingOrder = SortOrders.Body + 4,
+            SortingOrder = SortOrders.Headgear,
         });
         cap.AddComponent<FS1>();
     }
@@ -120,7 +121,7 @@ internal static class PlayerRig
             ]),
             Color = Rgba.White,
             OutlineWidth = 2,
-            SortingOrder = SortOrders.Body + 6,
+            SortingOrder = SortOrders.Head + 1,
         });
         eye.AddComponent<FallowH>();
         return eye;
@@ -142,7 +143,7 @@ internal static class PlayerRig
             Color = ShellCyan.WithAlpha(0.28f),
             OutlineColor = ShellCyan,
             OutlineWidth = 4,
-            SortingOrder = SortOrders.Body + 12,
+            SortingOrder = SortOrders.Shell,
         });
         look.SetActive(false);
         var down = new AnimationClip(0.1).Active("Shell look", (0, false));

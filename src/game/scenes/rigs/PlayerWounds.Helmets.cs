@@ -24,8 +24,13 @@ internal static partial class PlayerWounds
     private static readonly Rgba SteelLight = Rgba.Hex("#EEF3F7");
     private static readonly Rgba GoldDark = Rgba.Hex("#C98A00");
 
+    /// <summary>Each look sits this much up the head: the brims then run just over the eye, which shows below them.</summary>
+    private static readonly Vector2 OverTheEye = new(0, 0.1f);
+
     /// <summary>The three helmets' looks by strength, as worn: the shop offers the same.</summary>
-    internal static Shape[] HelmetLooks() => [LeatherCap(), IronHelm(), SteelHelm()];
+    internal static Shape[] HelmetLooks() => [Raised(LeatherCap()), Raised(IronHelm()), Raised(SteelHelm())];
+
+    private static CompositeShape Raised(Shape look) => new([new ShapePart(look, OverTheEye)]);
 
     /// <summary>
     /// The three helmets by strength (one, two, three hits), all hidden: the head puts on the one that
@@ -51,8 +56,8 @@ internal static partial class PlayerWounds
         helmet.Tag = strength;
         helmet.AddComponent(new RigidBody { BodyType = BodyType.Kinematic, Mass = HelmetMass, AngularDamping = 2f });
         helmet.AddComponent(new CircleCollider { Radius = HelmetReach, Offset = HelmetCentre, IsTrigger = true, Friction = 0.8f });
-        // Under the eye, which peeks out below the brim.
-        helmet.AddComponent(new SpriteRenderer { Shape = look, OutlineWidth = 3, OutlineColor = Palette.Ink, SortingOrder = SortOrders.Body + 4 });
+        // Over the eye, which peeks out below the brim.
+        helmet.AddComponent(new SpriteRenderer { Shape = look, OutlineWidth = 3, OutlineColor = Palette.Ink, SortingOrder = SortOrders.Headgear });
         helmet.AddComponent(new Helmet_Behe { RB = player.Body, X = drop, Head = player.Head });
         helmet.SetActive(false);
         return helmet;
@@ -87,7 +92,8 @@ internal static partial class PlayerWounds
         new ShapePart(Dome(0.5f, -6, 186), new Vector2(0, 0.08f), Fill: Palette.Steel, OrderBias: 1),
         new ShapePart(new ArcShape(0.38f, 0.06f, 70, 125), new Vector2(0, 0.08f), Fill: SteelLight, Outline: Rgba.Transparent, OrderBias: 1),
         new ShapePart(new ArcShape(0.5f, 0.07f, 40, 150), new Vector2(0, 0.08f), Fill: Palette.Gold, Outline: Rgba.Transparent, OrderBias: 1),
-        new ShapePart(new PolygonShape([new(0.12f, -0.08f), new(0.36f, -0.08f), new(0.32f, -0.34f), new(0.16f, -0.28f)]), Fill: Palette.Steel, OrderBias: 1),
+        // The cheek guard hangs from under the eye.
+        new ShapePart(new PolygonShape([new(0.12f, -0.2f), new(0.36f, -0.2f), new(0.32f, -0.44f), new(0.16f, -0.38f)]), Fill: Palette.Steel, OrderBias: 1),
         new ShapePart(new RectShape(1.04f, 0.13f, 0.06f), new Vector2(0, 0.08f), Fill: Palette.Gold, OrderBias: 1),
         new ShapePart(new RectShape(0.09f, 0.34f, 0.04f), new Vector2(0.41f, -0.08f), Fill: Palette.Gold, OrderBias: 1),
         new ShapePart(new CircleShape(0.035f), new Vector2(0, 0.08f), Fill: GoldDark, Outline: Rgba.Transparent, OrderBias: 1),

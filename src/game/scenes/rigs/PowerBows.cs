@@ -23,13 +23,13 @@ internal static class PowerBows
         Outline = Palette.Ink,
         Grip = new BowGrip(0.08f, Palette.WoodDark),
         OutlineWidth = 2,
-        Order = SortOrders.Body + 7,
+        Order = SortOrders.Arm + 3,
     };
 
     private static readonly BowLimbs Double = Extra with { Wood = PickupLooks.DoubleRed };
 
     private static readonly BowString Strung = new(-0.16f, 0.26f, 0.57f, Rgba.Hex("#F1FAEE"), ArrowTemplates.Look(Palette.Player), ArrowTemplates.Length,
-        SortOrders.Body + 7);
+        SortOrders.Arm + 3);
 
     /// <summary>The bows under the player's power-up holder; they look up the aim switch the controls gave the main bow.</summary>
     public static void Build(Runtime rt, PlayerRig.Parts player)
