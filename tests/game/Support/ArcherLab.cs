@@ -69,6 +69,9 @@ internal sealed class Archer(SceneObject root)
 
     public SceneObject Part(string name) => Parts.Single(p => p.Name == name);
 
+    /// <summary>The shoulder line the body hangs from: the root, or the stance a ground slot 2 stands lower on.</summary>
+    public System.Numerics.Vector2 Shoulders => (Part("Torso").Transform.Parent?.Object ?? Root).Transform.Position2;
+
     /// <summary>The shooter's object, while the archer lives (it is inactive afterwards).</summary>
     public SceneObject Shooter => Root.GetComponentInChildren<En_Shot>()?.Object ?? Root.GetComponentInChildren<En_Shot_2>()!.Object;
 }
