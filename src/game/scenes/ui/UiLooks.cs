@@ -7,8 +7,9 @@ internal static class UiLooks
 {
     public static readonly Edge Ink = new(Palette.Ink, 3);
 
-    /// <summary>Dark navy, nearly opaque, under every readout and dialogue.</summary>
-    public static readonly PanelLook Card = new(Palette.Panel, Ink);
+    /// <summary>Dark navy under every readout and dialogue; solid, so an archer or a gem behind a card
+    /// does not show through it as a ghost.</summary>
+    public static readonly PanelLook Card = new(Palette.Panel with { A = 255 }, Ink);
 
     /// <summary>The quieter choice beside a bright one: MENU beside PLAY AGAIN, QUIT under PLAY.</summary>
     public static readonly Rgba Quiet = Rgba.Hex("#2A3B63");
