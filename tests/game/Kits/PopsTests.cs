@@ -64,4 +64,25 @@ public class PopsTests
 
         Assert.Equal(["HEAD SHOT +2", "HEAD SHOT +3"], lab.Pops.Showing.Order());
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(7.5f)]
+    [InlineData(12f)]
+    public void A_mark_earned_near_the_top_rises_short_of_the_hud(float height)
+    {
+        using var lab = new Lab();
+        var words = new List<Text>();
+
+        lab.Pops.Mark("HEAD SHOT", 5, new Vector2(5, height));
+        for (var i = 0; i < Pops.MarkSeconds * 120; i++)
+        {
+            lab.Host.Frames(1);
+            words.AddRange(lab.Runtime.FindAll<Text>().Where(t => t.Color.A > 0 && t.Value.StartsWith("HEAD SHOT", StringComparison.Ordinal)));
+        }
+
+        Assert.NotEmpty(words);
+        Assert.All(words, t => Assert.True(t.Rect.Center.Y + t.FontSize / 2 <= Camera.ReferenceHeight - Pops.TopBand,
+            $"the mark reaches {t.Rect.Center.Y + t.FontSize / 2}, into the HUD's strip"));
+    }
 }

@@ -14,6 +14,9 @@ public sealed class Pops : Behaviour
     public const float CoinSeconds = 0.9f;
 
     private const float MarkRise = 120;
+
+    /// <summary>The strip along the top of the picture where the HUD's panels sit: a mark never rises into it.</summary>
+    public const float TopBand = 190;
     private const float CoinLift = 70;
     private const float Grow = 0.45f;
 
@@ -70,7 +73,8 @@ public sealed class Pops : Behaviour
         pop.Words.Value = words + " +" + pop.Amount.Of(amount);
         // Kept whole on the picture, by a bold face's usual width.
         var half = MathF.Min(pop.Words.Value.Length * pop.Size * 0.33f, Camera.ReferenceWidth / 2);
-        pop.From = pop.From with { X = Math.Clamp(pop.From.X, half, Camera.ReferenceWidth - half) };
+        var highest = Camera.ReferenceHeight - TopBand - MarkRise - pop.Size * (1 + Grow) / 2;
+        pop.From = new Vector2(Math.Clamp(pop.From.X, half, Camera.ReferenceWidth - half), MathF.Min(pop.From.Y, highest));
         Rise(pop, 0);
     }
 
