@@ -69,7 +69,7 @@ public class PayMarkTests
 
     private static void Shoot(Lab lab, Archer archer, float height)
     {
-        var from = archer.Root.Transform.Position2 + new Vector2(-4, height);
+        var from = archer.Stance + new Vector2(-4, height);
         var arrow = lab.Runtime.Clone(ArrowTemplates.Player, new Vector3(from, 0), 0);
         var rb = arrow.GetComponent<RigidBody>()!;
         rb.GravityScale = 0;

@@ -125,7 +125,7 @@ public class StrikeLookTests
     /// <summary>The player's arrow flies in level from the left at that height; the first piece it struck, and the arrow.</summary>
     internal static (SceneObject Piece, SceneObject Arrow) Hit(ArcherLab lab, Archer archer, float height)
     {
-        var from = archer.Root.Transform.Position2 + new Vector2(-4, height);
+        var from = archer.Stance + new Vector2(-4, height);
         var arrow = lab.Runtime.Clone(ArrowTemplates.Player, new Vector3(from, 0), 0);
         var rb = arrow.GetComponent<RigidBody>()!;
         rb.GravityScale = 0;

@@ -69,6 +69,9 @@ internal sealed class Archer(SceneObject root)
 
     public SceneObject Part(string name) => Parts.Single(p => p.Name == name);
 
+    /// <summary>The shoulder line the pieces stand on: the clone's point, or below it where a stance lowers the archer.</summary>
+    public Vector2 Stance => Part("Torso").Transform.Parent!.Position2;
+
     /// <summary>The shooter's object, while the archer lives (it is inactive afterwards).</summary>
     public SceneObject Shooter => Root.GetComponentInChildren<En_Shot>()?.Object ?? Root.GetComponentInChildren<En_Shot_2>()!.Object;
 }
