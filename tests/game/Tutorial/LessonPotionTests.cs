@@ -18,7 +18,8 @@ public class LessonPotionTests
         var archer = lab.Enemy(enemy).GetComponent<EnemyArcher>()!;
         var bow = lab.Game.Find<ModShot>()!;
         var from = bow.Transform.Position2;
-        var chest = lab.Enemy(enemy).Transform.Position2 + new Vector2(0, -0.4f);
+        // The body itself, not the clone's point: a slot 2 archer stands below its own.
+        var chest = lab.Enemy(enemy).GetComponentInChildren<PayMarks>()!.Body!.Transform.Position2;
 
         var aim = Vector2.Normalize(Autoplayer.AimPoint(from, chest, bow.Force) - from);
         var arrow = lab.Game.Runtime.Clone(Scenes.ArrowTemplates.Player, new Vector3(from, 0), Angles.Of(aim));

@@ -12,18 +12,19 @@ namespace Ragbow.Game.Scenes;
 internal static class LessonArchers
 {
     /// <summary>
-    /// The share of the arena's arrow speed the lesson's archers loose at: about 7 units a second from
-    /// slot 1, under 6 from slot 2, so an arrow is about two seconds on its way.
+    /// How far along the arm the lesson's aiming reference lies from the shooter: the launch is this times
+    /// the bow's factor, about 7 units a second from slot 1 (210) and under 6 from slot 2 (170), so an arrow
+    /// is about two seconds on its way.
     /// </summary>
-    public const float Pace = 0.42f;
+    public const float Lead = 0.00168f;
 
     /// <summary>Heights above the player's feet the archers shoot at: the knees, and the head.</summary>
     public const float Legs = 0.4f;
     public const float Head = 3.25f;
 
-    // Inside the wave director's spawn boxes, slot 1 high and slot 2 low; the high ones low enough that a
-    // click above them is still on the screen. A pair's slot 2 archer, the slower bow, stands nearer by the
-    // ratio of the two speeds.
+    // Where the archers stand (a slot 2 archer's shoulders; its clone point is higher by the drop of its
+    // stance), slot 1 high and slot 2 low; the high ones low enough that a click above them is still on the
+    // screen. A pair's slot 2 archer, the slower bow, stands nearer by the ratio of the two speeds.
     private static readonly (Vector2 At, float Strike)[] Archers =
     [
         (new(4, 7.5f), Legs), (new(6, 2.5f), Head), (new(7.5f, 7.8f), Legs), (new(4.5f, 2.2f), Head),
@@ -40,25 +41,30 @@ internal static class LessonArchers
         for (var i = 0; i < enemies.Length; i++)
         {
             var (at, strike) = Archers[i];
-            enemies[i] = rt.Clone(i % 2 == 0 ? EnemyArchers.Slot1 : EnemyArchers.Slot2, new Vector3(at, 0), 0);
+            var second = i % 2 == 1;
+            if (second) at.Y += EnemyArchers.Slot2Drop;
+            enemies[i] = rt.Clone(second ? EnemyArchers.Slot2 : EnemyArchers.Slot1, new Vector3(at, 0), 0);
             Slow(enemies[i].GetComponentInChildren<EnemyShooter>()!, chest, feet + new Vector2(0, strike));
         }
         return enemies;
     }
 
     /// <summary>
-    /// The launch is the line from the shooter to its reference times the bow's factor: a reference drawn
-    /// nearer slows the arrow in proportion, and one turned off the arm's line (which follows the chest)
-    /// sends it at <paramref name="strike"/> instead. The arrow is the one without drop.
+    /// The launch is the line from the shooter to its reference times the bow's factor: a reference a
+    /// fixed <see cref="Lead"/> away keeps the arrow slow, and one turned off the arm's line (which follows
+    /// the chest) sends it at <paramref name="strike"/> instead. The arena's lead, which moves the reference
+    /// each frame to reach the chest in a set time, is switched off. The arrow is the one without drop.
     /// </summary>
     private static void Slow(EnemyShooter shooter, Vector2 chest, Vector2 strike)
     {
         shooter.Arrow = ArrowTemplates.SpaceEnemy;
         var from = shooter.Transform.Parent!.Parent!.Position2;
         var turn = Angles.Delta(Angles.Of(chest - from), Angles.Of(strike - from));
-        var aim = shooter.Player!.Transform;
+        var aim = shooter.Player!;
+        var arena = aim.GetComponent<LeadPoint>()!;
+        arena.Enabled = false;
         var at = shooter.Transform.LocalPosition;
-        aim.LocalPosition = at + new Vector3(Rotate(new Vector2(aim.LocalPosition.X - at.X, aim.LocalPosition.Y - at.Y) * Pace, turn), 0);
+        aim.Transform.LocalPosition = at + new Vector3(Rotate(new Vector2(arena.Behind ? -Lead : Lead, 0), turn), 0);
     }
 
     private static Vector2 Rotate(Vector2 v, float degrees)
