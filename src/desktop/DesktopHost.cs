@@ -109,7 +109,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null,
         timeline?.Mark("window: scene waited for");
 
         var driver = replay != null ? new FrameDriver(runtime, options.Frames) { Replay = replay.Frames }
-            : options.Autoplay ? new FrameDriver(runtime, options.Frames) { Autoplayer = new Autoplayer(runtime) { PlaysAgain = true } }
+            : options.Autoplay ? new FrameDriver(runtime, options.Frames) { Autoplayer = new Autoplayer(runtime) { PlaysAgain = true, WaitsForSummary = true } }
             : new FrameDriver(runtime, options.Frames) { Recorder = new ReplayRecorder(start.Seed, start.Scene, start.StartingPrefs) };
         // Play allocates little; what it does should never wait on a full blocking collection.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

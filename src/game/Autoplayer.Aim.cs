@@ -92,10 +92,12 @@ public sealed partial class Autoplayer
     {
         if (!PlaysAgain || body?.BT1?.GetComponent<Button>() is not { CanPress: true } again)
         {
-            panelFrames = 0;
+            panelFrames = summaryFrames = 0;
             return;
         }
-        if (++panelFrames < ReadingFrames) return;
+        if (WaitsForSummary && runtime.FindWithTag(Tags.Finish) == null && ++summaryFrames < SummaryWaitFrames) return;
+        if (++panelFrames < (WaitsForSummary ? SummaryReadingFrames : ReadingFrames)) return;
+        summaryFrames = 0;
         panelFrames = 0;
         Click(input, down: true, again.Rect.Center);
     }
