@@ -75,5 +75,6 @@ public abstract class Behaviour : Component
     protected SceneObject Clone(Template template, Vector3 position, float rotation) => Runtime.Clone(template, position, rotation);
     protected void Destroy(SceneObject obj, float delay = 0) => Runtime.Destroy(obj, delay);
     protected Routine StartRoutine(IEnumerator<Wait> routine) => Runtime.StartRoutine(Object, routine);
+    protected Routine StartTimeout(float seconds, Action then) => Runtime.StartTimeout(Object, Wait.Seconds(seconds), then);
     protected T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 }
