@@ -50,6 +50,10 @@ public abstract class Behaviour : Component
     /// <summary>True when the behaviour's steps run: enabled, created and its object active.</summary>
     public bool IsActiveAndEnabled => enabled && IsCreated && Object.Exists && Object.ActiveInHierarchy;
 
+    /// <summary>The same, read from the object's kept flag rather than up its chain of parents: the engine
+    /// asks it of every behaviour in every step.</summary>
+    internal bool Runs => enabled && IsCreated && Object.Exists && Object.HierarchyActive;
+
     protected internal virtual void Create() { }
     protected internal virtual void Frame() { }
     protected internal virtual void Physics() { }
