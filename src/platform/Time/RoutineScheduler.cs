@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ragbow.Platform;
 
 /// <summary>
@@ -11,8 +13,9 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     private const double Slack = 1e-7;
 
     // An array rather than a list: every running routine is looked at in every frame, and the rules keep
-    // hundreds of timeouts running while some power-ups last.
-    private RoutineState[] running = new RoutineState[16];
+    // hundreds of timeouts running while some power-ups last. Slots of a struct, since one of them ends in
+    // nearly every such frame and the rest move up: a store into a struct is not type-checked.
+    private Slot[] running = new Slot[16];
     private int count;
     private readonly Stack<RoutineState> free = new();
     private readonly Stack<Timeout> freeTimeouts = new();
@@ -49,7 +52,7 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     private void Add(RoutineState routine)
     {
         if (count == running.Length) Array.Resize(ref running, count * 2);
-        running[count++] = routine;
+        running[count++].Routine = routine;
     }
 
     public static void Stop(Routine routine)
@@ -72,19 +75,19 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         for (var i = 0; i < passing; i++)
         {
             // Read afresh each time: a routine started by another may have grown the array.
-            var r = running[i];
+            var r = running[i].Routine;
             if (r.Finished) continue;
             if (!r.Owner.Exists) { End(r); continue; }
             if (IsDue(r)) Advance(r);
         }
         // Most frames end none: then nothing moves.
         var kept = 0;
-        while (kept < count && !running[kept].Finished) kept++;
+        while (kept < count && !running[kept].Routine.Finished) kept++;
         for (var i = kept; i < count; i++)
         {
-            var r = running[i];
+            var r = running[i].Routine;
             if (r.Finished) Recycle(r);
-            else running[kept++] = r;
+            else running[kept++].Routine = r;
         }
         Array.Clear(running, kept, count - kept);
         count = kept;
@@ -104,9 +107,10 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     public void EndOwnedBy(SceneObject obj)
     {
         for (var i = 0; i < count; i++)
-            if (running[i].Owner == obj) End(running[i]);
+            if (running[i].Routine.Owner == obj) End(running[i].Routine);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsDue(RoutineState r) => r.WaitingFor switch
     {
         WaitKind.NextFrame => clock.Frame >= r.ResumeFrame,
@@ -140,5 +144,10 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
             case WaitKind.Realtime: r.ResumeAt = clock.RealTime + wait.Duration; break;
             default: r.ResumeFrame = clock.Frame + 1; break;
         }
+    }
+
+    private struct Slot
+    {
+        public RoutineState Routine;
     }
 }
