@@ -31,6 +31,8 @@ if (args.Contains("--alloc"))
 }
 if (args.Length == 3 && args[0] == "--count" && int.TryParse(args[1], CultureInfo.InvariantCulture, out var warm) && int.TryParse(args[2], CultureInfo.InvariantCulture, out var counted) && warm >= 0 && counted >= 0)
 {
+    // As the program does at its start: synthesised inside the frames, the clips would weigh some of them.
+    Ragbow.Game.Scenes.Sounds.Prepare();
     using var ground = new GroundArenaScenario();
     var play = StateHash.Count(ground, warm, counted);
     Console.WriteLine($"ground arena, {counted} frames after {warm}: {play} play frames, state {Ragbow.Platform.StateHash.Of(ground.Runtime):X16}");
