@@ -4,14 +4,16 @@ using Ragbow.Bench;
 
 // The engine's cost per frame, measured beside the physics library's own step in the same frames, and the
 // window's start and frame rate beside a bare Raylib window.
-//   ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc
+//   ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc | --count WARM FRAMES
 // SECONDS: game seconds of the ground arena to measure (600: ten game minutes, for the collections).
 // --quick: a few seconds in all. --cold: measure once two seconds have passed, the JIT still at work.
 // --ragbow: the program to start for the window figures (bench/run passes the published one); they
 // need a display. --hash: no timing; the state of both scenes after a fixed number of frames.
 // --alloc: no timing; the types the ground arena allocates, sampled by the runtime, heaviest first.
+// --count: no timing; WARM ground frames, then FRAMES more, for an instruction counter: two runs that
+// differ only in FRAMES differ by the cost of those frames, whatever else the machine runs.
 // Exit code 1 when a target is missed.
-const string Usage = "usage: ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc";
+const string Usage = "usage: ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc | --count WARM FRAMES";
 if (args.Length == 3 && args[0] == BareWindow.Mode && TryParseSize(args[1], out var bw, out var bh) && int.TryParse(args[2], CultureInfo.InvariantCulture, out var bareFrames))
     return BareWindow.Run(bw, bh, bareFrames);
 if (args.Contains("--hash"))
@@ -25,6 +27,16 @@ if (args.Contains("--alloc"))
 {
     using var ground = new GroundArenaScenario();
     Console.Write(AllocationProbe.Run(ground, warmFrames: 60 * 120, frames: (int)Report.GroundGameSeconds * 120));
+    return 0;
+}
+if (args.Length == 3 && args[0] == "--count" && int.TryParse(args[1], CultureInfo.InvariantCulture, out var warm) && int.TryParse(args[2], CultureInfo.InvariantCulture, out var counted) && warm >= 0 && counted >= 0)
+{
+    // As the program does at its start: synthesised inside the frames, the clips would weigh some of them.
+    Ragbow.Game.Scenes.Sounds.PrepareEffects();
+    Ragbow.Game.Scenes.Sounds.PrepareLoops();
+    using var ground = new GroundArenaScenario();
+    var play = StateHash.Count(ground, warm, counted);
+    Console.WriteLine($"ground arena, {counted} frames after {warm}: {play} play frames, state {Ragbow.Platform.StateHash.Of(ground.Runtime):X16}");
     return 0;
 }
 var quick = args.Contains("--quick");

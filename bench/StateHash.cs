@@ -17,4 +17,18 @@ internal static class StateHash
         }
         return Platform.StateHash.Of(scenario.Runtime);
     }
+
+    /// <summary>Plays <paramref name="warm"/> frames, then <paramref name="frames"/> more; the play frames among those.</summary>
+    public static int Count(IScenario scenario, int warm, int frames)
+    {
+        Run(scenario, warm);
+        var play = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            scenario.Prepare();
+            scenario.Frame();
+            if (PlayFrame.Of(scenario.Runtime) == FrameKind.Play) play++;
+        }
+        return play;
+    }
 }

@@ -20,6 +20,9 @@ public sealed class MultiBows : Behaviour
     public bool DoubleTaken;
     public bool aloop;
 
+    // Kept from one start to the next: a timeout starts in every frame the multi-bow lasts.
+    private Action? stopMulti;
+
     protected override void Create()
     {
         aloop = false;
@@ -44,7 +47,7 @@ public sealed class MultiBows : Behaviour
             return;
         }
         foreach (var bow in MBows) Open(bow, arv: false);
-        StartRoutine(StopMulti(MultiSeconds));
+        StartTimeout(MultiSeconds, stopMulti ??= StopMulti);
     }
 
     public void OpenDoubleBows()
@@ -74,11 +77,8 @@ public sealed class MultiBows : Behaviour
         Close(DB3);
     }
 
-    public IEnumerator<Wait> StopMulti(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        MultiTaken = false;
-    }
+    /// <summary>What a `StopMulti` timeout does once its seconds are over.</summary>
+    public void StopMulti() => MultiTaken = false;
 
     public IEnumerator<Wait> StopDouble(float seconds)
     {

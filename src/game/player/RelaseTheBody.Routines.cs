@@ -8,6 +8,9 @@ public sealed partial class RelaseTheBody
     public const float NearFreezeSeconds = 0.0001f;
     public const float SlowMotionScale = 0.25f;
 
+    // Kept from one start to the next: a timeout starts in every frame the shell is up.
+    private Action? lostC;
+
     /// <summary>The run opens nearly frozen: 0.0001 game seconds last about two thirds of a real second.</summary>
     public IEnumerator<Wait> W8()
     {
@@ -41,9 +44,9 @@ public sealed partial class RelaseTheBody
         Opd?.Active();
     }
 
-    public IEnumerator<Wait> LostC(float seconds)
+    /// <summary>What a `LostC` timeout does once its seconds are over.</summary>
+    public void LostC()
     {
-        yield return Wait.Seconds(seconds);
         SC = false;
         Circle?.GetComponent<Animator>()?.SetBool(Flags.Circled, false);
     }

@@ -53,7 +53,7 @@ public sealed partial class RelaseTheBody : Behaviour
     protected override void Frame()
     {
         // One timeout a frame while the shell is up: the first ends it 5 s after it went up.
-        if (!space && SC) StartRoutine(LostC(5));
+        if (!space && SC) StartTimeout(5, lostC ??= LostC);
         if (ts && g)
         {
             StartRoutine(TimeWaiter(0.4f));

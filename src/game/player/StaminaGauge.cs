@@ -29,6 +29,9 @@ public abstract class StaminaGauge : Behaviour
 
     /// <summary>Raised by a stamina potion, which finds the bar by its "Handle" tag: half a second of fast refill.</summary>
     public bool up;
+
+    // Kept from one start to the next: a timeout starts in every frame a potion lasts.
+    private Action? endUp;
     public int a;
     public int b;
     public int c;
@@ -63,7 +66,7 @@ public abstract class StaminaGauge : Behaviour
         if (up)
         {
             CurrentS += PotionPerSecond * Time.Delta;
-            StartRoutine(Up(PotionSeconds));
+            StartTimeout(PotionSeconds, endUp ??= Up);
         }
         if (!S) return;
         if (Body is { dead: true })
@@ -91,11 +94,8 @@ public abstract class StaminaGauge : Behaviour
         Gate(CurrentS > Floor);
     }
 
-    public IEnumerator<Wait> Up(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        up = false;
-    }
+    /// <summary>What an `Up` timeout does once its seconds are over.</summary>
+    public void Up() => up = false;
 
     /// <summary>What the bar does to its bow, above the floor or at it and below.</summary>
     protected abstract void Gate(bool above);

@@ -50,6 +50,10 @@ public abstract class Behaviour : Component
     /// <summary>True when the behaviour's steps run: enabled, created and its object active.</summary>
     public bool IsActiveAndEnabled => enabled && IsCreated && Object.Exists && Object.ActiveInHierarchy;
 
+    /// <summary>The same, read from the object's kept flag rather than up its chain of parents: the engine
+    /// asks it of every behaviour in every step.</summary>
+    internal bool Runs => enabled && IsCreated && Object.Exists && Object.HierarchyActive;
+
     protected internal virtual void Create() { }
     protected internal virtual void Frame() { }
     protected internal virtual void Physics() { }
@@ -75,5 +79,6 @@ public abstract class Behaviour : Component
     protected SceneObject Clone(Template template, Vector3 position, float rotation) => Runtime.Clone(template, position, rotation);
     protected void Destroy(SceneObject obj, float delay = 0) => Runtime.Destroy(obj, delay);
     protected Routine StartRoutine(IEnumerator<Wait> routine) => Runtime.StartRoutine(Object, routine);
+    protected Routine StartTimeout(float seconds, Action then) => Runtime.StartTimeout(Object, Wait.Seconds(seconds), then);
     protected T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 }

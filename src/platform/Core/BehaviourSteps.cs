@@ -46,23 +46,39 @@ internal readonly record struct BehaviourClass(int StepOrder, BehaviourSteps Ste
 /// <summary>The behaviours that run one step, in step order and then creation order.</summary>
 internal sealed class StepList
 {
-    private static readonly IComparer<Behaviour> Order = Comparer<Behaviour>.Create(static (x, y) =>
-    {
-        var byOrder = x.StepOrder.CompareTo(y.StepOrder);
-        return byOrder != 0 ? byOrder : x.StepSequence.CompareTo(y.StepSequence);
-    });
+    // An array rather than a list: it is walked every frame and every physics step.
+    private Behaviour[] items = new Behaviour[16];
+    private int count;
 
-    private readonly List<Behaviour> items = new();
-
-    public int Count => items.Count;
+    public int Count => count;
 
     public Behaviour this[int index] => items[index];
 
     public void Insert(Behaviour b)
     {
-        var at = items.BinarySearch(b, Order);
-        items.Insert(at < 0 ? ~at : at, b);
+        // After every behaviour that runs before it or with it: creation order breaks ties.
+        int lo = 0, hi = count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (Before(items[mid], b)) lo = mid + 1;
+            else hi = mid;
+        }
+        if (count == items.Length) Array.Resize(ref items, count * 2);
+        Array.Copy(items, lo, items, lo + 1, count - lo);
+        items[lo] = b;
+        count++;
     }
 
-    public void RemoveGone() => items.RemoveAll(static b => !b.Object.Exists);
+    public void RemoveGone()
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+            if (items[i].Object.Exists) items[kept++] = items[i];
+        Array.Clear(items, kept, count - kept);
+        count = kept;
+    }
+
+    private static bool Before(Behaviour x, Behaviour y) =>
+        x.StepOrder != y.StepOrder ? x.StepOrder < y.StepOrder : x.StepSequence < y.StepSequence;
 }

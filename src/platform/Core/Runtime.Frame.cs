@@ -29,7 +29,7 @@ public sealed partial class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = frameSteps[i];
-            if (!b.IsActiveAndEnabled) continue;
+            if (!b.Runs) continue;
             try
             {
                 b.Frame();
@@ -86,7 +86,7 @@ public sealed partial class Runtime
             for (var i = 0; i < count; i++)
             {
                 var b = physicsSteps[i];
-                if (!b.IsActiveAndEnabled) continue;
+                if (!b.Runs) continue;
                 try
                 {
                     b.Physics();

@@ -85,5 +85,9 @@ public sealed partial class Runtime
 
     public Routine StartRoutine(SceneObject owner, IEnumerator<Wait> routine) => Routines.Start(owner, routine);
 
+    /// <summary>Waits <paramref name="wait"/>, then runs <paramref name="then"/>: an iterator of one wait, without
+    /// making one (pass a delegate kept from one start to the next, and nothing is made at all).</summary>
+    public Routine StartTimeout(SceneObject owner, Wait wait, Action then) => Routines.StartTimeout(owner, wait, then);
+
     public void StopRoutine(Routine routine) => RoutineScheduler.Stop(routine);
 }

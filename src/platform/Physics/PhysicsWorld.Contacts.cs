@@ -221,7 +221,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < count; i++)
         {
             var (b, other) = receivers[i];
-            if (!b.IsActiveAndEnabled) continue;
+            if (!b.Runs) continue;
             try
             {
                 Deliver(b, other, kind, p.Trigger);
@@ -265,7 +265,7 @@ public sealed partial class PhysicsWorld
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && (b.Steps & step) != 0 && b.IsActiveAndEnabled)
+            if (components[i] is Behaviour b && (b.Steps & step) != 0 && b.Runs)
                 receivers.Add(new Receiver(b, other));
         }
     }

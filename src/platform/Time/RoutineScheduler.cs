@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ragbow.Platform;
 
 /// <summary>
@@ -10,10 +12,15 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     // exactly (0.5 s at 120 frames a second) end it on that frame despite rounding.
     private const double Slack = 1e-7;
 
-    private readonly List<RoutineState> running = new();
+    // An array rather than a list: every running routine is looked at in every frame, and the rules keep
+    // hundreds of timeouts running while some power-ups last. Slots of a struct, since one of them ends in
+    // nearly every such frame and the rest move up: a store into a struct is not type-checked.
+    private Slot[] running = new Slot[16];
+    private int count;
     private readonly Stack<RoutineState> free = new();
+    private readonly Stack<Timeout> freeTimeouts = new();
 
-    public int Count => running.Count;
+    public int Count => count;
 
     /// <summary>Routines started so far, finished or not.</summary>
     public long Started { get; private set; }
@@ -27,9 +34,25 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         var handle = new Routine(routine);
         if (!owner.Exists) routine.Finished = true;
         else Advance(routine);
-        if (!routine.Finished) running.Add(routine);
+        if (!routine.Finished) Add(routine);
         else Recycle(routine);
         return handle;
+    }
+
+    /// <summary>Waits <paramref name="wait"/>, then runs <paramref name="then"/>: a routine of one wait,
+    /// resumed in the same order and on the same frame as an iterator of one wait, with nothing made.</summary>
+    public Routine StartTimeout(SceneObject owner, Wait wait, Action then)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        var body = freeTimeouts.Count > 0 ? freeTimeouts.Pop() : new Timeout();
+        body.Begin(wait, then);
+        return Start(owner, body);
+    }
+
+    private void Add(RoutineState routine)
+    {
+        if (count == running.Length) Array.Resize(ref running, count * 2);
+        running[count++].Routine = routine;
     }
 
     public static void Stop(Routine routine)
@@ -48,36 +71,46 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next pass.</summary>
     public void Resume()
     {
-        var count = running.Count;
-        for (var i = 0; i < count; i++)
+        var passing = count;
+        for (var i = 0; i < passing; i++)
         {
-            var r = running[i];
+            // Read afresh each time: a routine started by another may have grown the array.
+            var r = running[i].Routine;
             if (r.Finished) continue;
             if (!r.Owner.Exists) { End(r); continue; }
             if (IsDue(r)) Advance(r);
         }
+        // Most frames end none: then nothing moves.
         var kept = 0;
-        for (var i = 0; i < running.Count; i++)
+        while (kept < count && !running[kept].Routine.Finished) kept++;
+        for (var i = kept; i < count; i++)
         {
-            var r = running[i];
+            var r = running[i].Routine;
             if (r.Finished) Recycle(r);
-            else running[kept++] = r;
+            else running[kept++].Routine = r;
         }
-        running.RemoveRange(kept, running.Count - kept);
+        Array.Clear(running, kept, count - kept);
+        count = kept;
     }
 
     private void Recycle(RoutineState routine)
     {
+        if (routine.Body is Timeout timeout)
+        {
+            timeout.Release();
+            freeTimeouts.Push(timeout);
+        }
         routine.Release();
         free.Push(routine);
     }
 
     public void EndOwnedBy(SceneObject obj)
     {
-        foreach (var r in running)
-            if (r.Owner == obj) End(r);
+        for (var i = 0; i < count; i++)
+            if (running[i].Routine.Owner == obj) End(running[i].Routine);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsDue(RoutineState r) => r.WaitingFor switch
     {
         WaitKind.NextFrame => clock.Frame >= r.ResumeFrame,
@@ -96,9 +129,10 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         catch (Exception e) when (Faults.IsGameRule(e))
         {
             r.Finished = true;
-            // An iterator's class is nested in the behaviour that wrote it.
+            // An iterator's class is nested in the behaviour that wrote it; a timeout runs that behaviour's method.
             var body = r.Body.GetType();
-            faults.Report((body.DeclaringType ?? body).Name, r.Owner.Name, "routine", e);
+            var writer = r.Body is Timeout t ? t.Writer ?? body : body.DeclaringType ?? body;
+            faults.Report(writer.Name, r.Owner.Name, "routine", e);
             return;
         }
         if (!more) { r.Finished = true; return; }
@@ -110,5 +144,10 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
             case WaitKind.Realtime: r.ResumeAt = clock.RealTime + wait.Duration; break;
             default: r.ResumeFrame = clock.Frame + 1; break;
         }
+    }
+
+    private struct Slot
+    {
+        public RoutineState Routine;
     }
 }
