@@ -85,4 +85,37 @@ public class PopsTests
         Assert.All(words, t => Assert.True(t.Rect.Center.Y + t.FontSize / 2 <= Camera.ReferenceHeight - Pops.TopBand,
             $"the mark reaches {t.Rect.Center.Y + t.FontSize / 2}, into the HUD's strip"));
     }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0f)]
+    [InlineData(true, -1.5f)]
+    [InlineData(false, 1.5f)]
+    public void A_kills_coin_and_its_head_shot_mark_never_cross(bool coinFirst, float markFromCoin)
+    {
+        using var lab = new Lab();
+        var body = new Vector2(4, -2);
+        var head = body + new Vector2(markFromCoin, 1);
+        var crossings = new List<string>();
+
+        Action coin = () => lab.Pops.Coin(10, body);
+        Action mark = () => lab.Pops.Mark("HEAD SHOT", 5, head);
+        (coinFirst ? coin : mark)();
+        lab.Host.Frames(1);
+        (coinFirst ? mark : coin)();
+        for (var i = 0; i < Pops.MarkSeconds * 120; i++)
+        {
+            lab.Host.Frames(1);
+            // A bold face is about 0.6 of its size wide a letter.
+            foreach (var words in lab.Runtime.FindAll<Text>().Where(t => t.Color.A > 0 && t.Value.StartsWith("HEAD SHOT", StringComparison.Ordinal)))
+            foreach (var at in lab.Coins)
+            {
+                var half = words.Value.Length * words.FontSize * 0.6f / 2;
+                if (MathF.Abs(at.X - words.Rect.Center.X) < half + 32 && MathF.Abs(at.Y - words.Rect.Center.Y) < words.FontSize / 2 + 32)
+                    crossings.Add($"frame {i}: coin at {at}, words at {words.Rect.Center}");
+            }
+        }
+
+        Assert.Empty(crossings);
+    }
 }

@@ -111,7 +111,7 @@ public class ArenaFramingTests
             mine = mine.Where(noExcept.Contains).ToList();
         }
         Assert.NotEmpty(mine);
-        var points = mine.SelectMany(Extent).ToList();
+        var points = mine.SelectMany(UiGeometry.Extent).ToList();
         return new Box(new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
     }
 
@@ -134,26 +134,5 @@ public class ArenaFramingTests
         var list = new DrawList();
         game.Runtime.Draw(list);
         return [.. list.Items.ToArray().Where(i => !i.Screen)];
-    }
-
-    /// <summary>Points that bound an item: its corners, or its circle's extremes, outline aside.</summary>
-    private static IEnumerable<Vector2> Extent(DrawItem i)
-    {
-        var (sin, cos) = MathF.SinCos(i.Rotation * MathF.PI / 180);
-        Vector2 At(Vector2 local) => i.Position + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
-        switch (i.Kind)
-        {
-            case DrawKind.Circle:
-                return [i.Position - i.Radii, i.Position + i.Radii];
-            case DrawKind.Arc:
-                return [i.Position - new Vector2(i.Radius + i.Thickness / 2), i.Position + new Vector2(i.Radius + i.Thickness / 2)];
-            case DrawKind.Polygon:
-            case DrawKind.Line:
-                var pad = i.Kind == DrawKind.Line ? i.Thickness / 2 : 0;
-                return i.Points!.SelectMany(p => new[] { At(p * i.PointScale) - new Vector2(pad), At(p * i.PointScale) + new Vector2(pad) });
-            default:
-                var h = i.Size / 2;
-                return [At(new(-h.X, -h.Y)), At(new(h.X, -h.Y)), At(new(h.X, h.Y)), At(new(-h.X, h.Y))];
-        }
     }
 }

@@ -20,6 +20,10 @@ public sealed class Pops : Behaviour
     private const float CoinLift = 70;
     private const float Grow = 0.45f;
 
+    // Half a drawn coin, and the air kept between it and a mark.
+    private const float CoinRadius = 32;
+    private const float Gap = 12;
+
     // Shares of a coin's flight: lifted out of the body, landed on the counter.
     private const float Lifted = 0.3f;
     private const float Landed = 0.85f;
@@ -39,6 +43,11 @@ public sealed class Pops : Behaviour
         public NumberText Amount { get; } = new();
         public Vector2 From { get; set; }
         public float Age { get; set; } = float.PositiveInfinity;
+
+        /// <summary>Half the words' width at their largest, by a bold face's usual width.</summary>
+        public float Half => Words.Value.Length * Size * 0.33f * (1 + Grow);
+
+        public bool Live => Age < (Coin == null ? MarkSeconds : CoinSeconds);
     }
 
     /// <summary>
@@ -64,7 +73,7 @@ public sealed class Pops : Behaviour
     }
 
     /// <summary>What is on show now: the words of the live marks and the amounts of the flying coins.</summary>
-    public IEnumerable<string> Showing => marks.Concat(coins).Where(p => p.Age < Life(p)).Select(p => p.Words.Value);
+    public IEnumerable<string> Showing => marks.Concat(coins).Where(p => p.Live).Select(p => p.Words.Value);
 
     /// <summary>Words and "+<paramref name="amount"/>" rising from a point of the world.</summary>
     public void Mark(string words, int amount, Vector2 world)
@@ -74,7 +83,11 @@ public sealed class Pops : Behaviour
         // Kept whole on the picture, by a bold face's usual width.
         var half = MathF.Min(pop.Words.Value.Length * pop.Size * 0.33f, Camera.ReferenceWidth / 2);
         var highest = Camera.ReferenceHeight - TopBand - MarkRise - pop.Size * (1 + Grow) / 2;
-        pop.From = new Vector2(Math.Clamp(pop.From.X, half, Camera.ReferenceWidth - half), MathF.Min(pop.From.Y, highest));
+        pop.From = pop.From with { Y = MathF.Min(pop.From.Y, highest) };
+        // The same kill's coin rises from the body below: the words stand to its right, away from where it flies.
+        foreach (var coin in coins.Where(c => c.Live && Meet(pop, c)))
+            pop.From = pop.From with { X = MathF.Max(pop.From.X, coin.From.X + CoinRadius + Gap + pop.Half) };
+        pop.From = pop.From with { X = Math.Clamp(pop.From.X, half, Camera.ReferenceWidth - half) };
         Rise(pop, 0);
     }
 
@@ -83,6 +96,9 @@ public sealed class Pops : Behaviour
     {
         var pop = Start(coins, world);
         pop.Words.Value = "+" + pop.Amount.Of(amount);
+        // Started left of a mark on show, the coin flies off to the counter without crossing it.
+        foreach (var mark in marks.Where(m => m.Live && Meet(m, pop)))
+            pop.From = pop.From with { X = MathF.Max(CoinRadius, MathF.Min(pop.From.X, mark.From.X - mark.Half - Gap - CoinRadius)) };
         Fly(pop, 0);
     }
 
@@ -140,7 +156,13 @@ public sealed class Pops : Behaviour
         return false;
     }
 
-    private static float Life(Pop pop) => pop.Coin == null ? MarkSeconds : CoinSeconds;
+    // Whether a mark's words, all the way up, and a coin on its rise out of the body, would cross.
+    private static bool Meet(Pop mark, Pop coin)
+    {
+        var tall = mark.Size * (1 + Grow) / 2;
+        return coin.From.Y - CoinRadius < mark.From.Y + MarkRise + tall && mark.From.Y - tall < coin.From.Y + CoinLift + CoinRadius
+            && MathF.Abs(coin.From.X - mark.From.X) < mark.Half + Gap + CoinRadius;
+    }
 
     private void Place(UiElement element, Vector2 point) => element.Offset = point - Transform.Position2;
 

@@ -6,8 +6,8 @@ namespace Ragbow.Game.Scenes;
 /// <summary>The top row: the four tails, each bought once with at least its price and then equipped.</summary>
 internal static class ShopTails
 {
-    private const float ItemScale = 92;
-    private static readonly Vector2 ItemAt = new(56, 62);
+    private const float ItemScale = 84;
+    private static readonly Vector2 ItemAt = new(56, 64.5f);
 
     public static (SceneObject Object, Bought B1, Bought2 B2, Bought3 B3, Bought4 B4) Build(Runtime rt, Gold_C gold)
     {

@@ -33,7 +33,7 @@ internal static class ShopUpgrades
         for (var i = 0; i < 3; i++)
         {
             var n = i;
-            var offer = new Offer(HelmetNames[i], looks[i], 100, new Vector2(0, 8), prices[i], "WEAR");
+            var offer = new Offer(HelmetNames[i], looks[i], 92, new Vector2(0, 19.5f), prices[i], "WEAR");
             cards[i] = Widgets.ShopCard(rt, "Helmet " + (i + 1), ShopGrid.Cell(1, i), offer, ShopLooks.Cards, ShopLooks.Order,
                 () => ShopStates.Of(gold.AllGold >= prices[n], bought[n]() == 1, chosen[n]() == 1));
             cards[i].Buy.OnClick.Add(buy[i]);
