@@ -81,6 +81,52 @@ internal static class ArrowSteps
         arrow.Runtime.Destroy(arrow.Object, removeAfter);
     }
 
+    /// <summary>A spent arrow shows dimmer, so what still flies harmless does not read as a threat.</summary>
+    public static void Dim(SceneObject arrow)
+    {
+        var look = arrow.GetComponent<SpriteRenderer>();
+        if (look != null) look.Color = look.Color.WithAlpha(SpentAlpha);
+    }
+
+    public const float SpentAlpha = 0.55f;
+
+    /// <summary>Plays the clink burst at a point in the world, whatever spot on the arrow it sits at.</summary>
+    public static void Clink(ParticleEmitter? burst, Vector2 at)
+    {
+        if (burst == null) return;
+        burst.Offset = burst.Transform.InverseTransformPoint(at);
+        burst.Play();
+    }
+
+    /// <summary>
+    /// Where two arrows touch: of the two heads, the one nearer the other's shaft, halfway to that shaft.
+    /// </summary>
+    public static Vector2 MeetingPoint(SceneObject a, SceneObject b)
+    {
+        var (aTail, aHead) = Ends(a);
+        var (bTail, bHead) = Ends(b);
+        var onB = Nearest(bTail, bHead, aHead);
+        var onA = Nearest(aTail, aHead, bHead);
+        return Vector2.DistanceSquared(aHead, onB) <= Vector2.DistanceSquared(bHead, onA)
+            ? (aHead + onB) / 2
+            : (bHead + onA) / 2;
+    }
+
+    // The shaft's ends are its collider's: the arrow's head points along +x.
+    private static (Vector2 Tail, Vector2 Head) Ends(SceneObject arrow)
+    {
+        var half = (arrow.GetComponent<BoxCollider>()?.Size.X ?? 0) / 2;
+        return (arrow.Transform.TransformPoint(new Vector2(-half, 0)), arrow.Transform.TransformPoint(new Vector2(half, 0)));
+    }
+
+    private static Vector2 Nearest(Vector2 from, Vector2 to, Vector2 point)
+    {
+        var along = to - from;
+        var lengthSquared = along.LengthSquared();
+        var t = lengthSquared == 0 ? 0 : Math.Clamp(Vector2.Dot(point - from, along) / lengthSquared, 0, 1);
+        return from + along * t;
+    }
+
     public static AudioSource? Sound(Runtime runtime, string tag) => runtime.FindWithTag(tag)?.GetComponent<AudioSource>();
 
     public static bool IsEnemyPart(string tag) => tag is Tags.Enemy_1 or Tags.Enemy_2;

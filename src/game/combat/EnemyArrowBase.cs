@@ -20,6 +20,9 @@ public abstract class EnemyArrowBase(bool freezeOnHelmet, float wallLife, float 
     public Collider? Col;
     public bool dontkill;
 
+    /// <summary>The sparks it throws where it knocks against the player's arrow.</summary>
+    public ParticleEmitter? Clink;
+
     protected override void Create()
     {
         S_Ref = ArrowSteps.Sound(Runtime, Tags.S_Ref);
@@ -45,7 +48,7 @@ public abstract class EnemyArrowBase(bool freezeOnHelmet, float wallLife, float 
         if (tag == Tags.P_Wall) StopOnBarrier(S_Acol, removeAfter: 3);
         if (tag == Tags.Circle) StopOnShell();
         if (tag == Tags.L_Wall) StopOnBarrier(S_Ref, deflectedLife);
-        if (tag == Tags.PlayerArrow) StopOnPlayerArrow();
+        if (tag == Tags.PlayerArrow) StopOnPlayerArrow(other);
     }
 
     /// <summary>Stops on something that is not a body: the arrow turns into harmless wall.</summary>
@@ -98,9 +101,13 @@ public abstract class EnemyArrowBase(bool freezeOnHelmet, float wallLife, float 
         ArrowSteps.Spend(Object);
     }
 
-    private void StopOnPlayerArrow()
+    /// <summary>Both arrows fly on harmless: the clink and their dimmer look are what show it.</summary>
+    private void StopOnPlayerArrow(Collider other)
     {
         Disarm();
+        ArrowSteps.Clink(Clink, ArrowSteps.MeetingPoint(Object, other.Object));
+        ArrowSteps.Dim(Object);
+        ArrowSteps.Dim(other.Object);
         ArrowSteps.Play(S_Acol);
         ArrowSteps.Spend(Object);
         Destroy(Object, 3);

@@ -112,6 +112,18 @@ public static class Bursts
         SortingOrder = order,
     };
 
+    /// <summary>A quick spray of fine streaks where two hard things knock together, played by what met.</summary>
+    public static ParticleEmitter Clink(Rgba spark, Rgba fading, int order)
+    {
+        var sparks = Debris(spark, fading, order, count: 14, speed: 8);
+        sparks.PlayOnCreate = false;
+        sparks.Lifetime = new FloatRange(0.15f, 0.35f);
+        sparks.StartSize = 0.12f;
+        sparks.EndSize = 0.04f;
+        sparks.Drag = 2f;
+        return sparks;
+    }
+
     private static ParticleEmitter Droplets(float direction, EffectInk ink, int count, float spread, FloatRange speed, float size) => new()
     {
         BurstCount = count,

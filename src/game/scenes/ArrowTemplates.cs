@@ -42,7 +42,12 @@ public static class ArrowTemplates
         if (shakeOnHit) blood.AddComponent<ShakeOnShow>();
         addBehaviour(arrow);
         if (arrow.GetComponent<Arrow>() is { } own) own.PartC_Blood = blood;
-        if (arrow.GetComponent<EnemyArrowBase>() is { } enemy) enemy.PartC_Blood = blood;
+        if (arrow.GetComponent<EnemyArrowBase>() is { } enemy)
+        {
+            enemy.PartC_Blood = blood;
+            // On the arrow itself: a child object of its own would be one more thing in every arena.
+            enemy.Clink = arrow.AddComponent(Bursts.Clink(Rgba.White, Palette.Gold.WithAlpha(0), SortOrders.Effects));
+        }
     });
 
     /// <summary>What flies: a light bullet body and a thin trigger, solid once it is spent.</summary>

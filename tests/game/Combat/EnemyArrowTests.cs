@@ -11,7 +11,7 @@ public class EnemyArrowTests
 
     public enum Kind { Enemy, TwoSided }
 
-    private static Template TemplateOf(Kind kind) => kind == Kind.Enemy ? ArrowTemplates.Enemy : ArrowTemplates.TwoSided;
+    internal static Template TemplateOf(Kind kind) => kind == Kind.Enemy ? ArrowTemplates.Enemy : ArrowTemplates.TwoSided;
 
     /// <summary>What a contact must leave behind, row by row of the arrows' contact tables.</summary>
     [Theory]
