@@ -118,7 +118,7 @@ public static class Bursts
         var sparks = Debris(spark, fading, order, count: 14, speed: 8);
         sparks.PlayOnCreate = false;
         sparks.Lifetime = new FloatRange(0.15f, 0.35f);
-        sparks.StartSize = 0.12f;
+        sparks.StartSize = 0.15f;
         sparks.EndSize = 0.04f;
         sparks.Drag = 2f;
         return sparks;

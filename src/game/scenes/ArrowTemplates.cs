@@ -46,7 +46,7 @@ public static class ArrowTemplates
         {
             enemy.PartC_Blood = blood;
             // On the arrow itself: a child object of its own would be one more thing in every arena.
-            enemy.Clink = arrow.AddComponent(Bursts.Clink(Rgba.White, Palette.Gold.WithAlpha(0), SortOrders.Effects));
+            enemy.Clink = arrow.AddComponent(Bursts.Clink(Palette.Gold, Palette.Straw.WithAlpha(0), SortOrders.Effects));
         }
     });
 
