@@ -46,7 +46,8 @@ internal static class SpaceControls
         // The pause and end-of-run panels hold a bow guard; in space nothing fires on a touch, so it guards nothing.
         var guard = rt.CreateObject("Control guard").AddComponent<AimCon>();
         var passage = Passage.Build(rt);
-        var pause = PauseMenu.Build(rt, guard, passage, Margin, ControlLook, shell => shell.Space_Play);
+        // Against the stars a see-through control reads as a hole in the picture: the pause control is a card like the HUD's.
+        var pause = PauseMenu.Build(rt, guard, passage, Margin, ControlLook with { Color = UiLooks.Card.Fill }, shell => shell.Space_Play);
 
         var body = player.Body;
         body.TB = guard.Object;

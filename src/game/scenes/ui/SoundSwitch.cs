@@ -14,7 +14,7 @@ internal static class SoundSwitch
     public const float Gap = 10;
 
     private static readonly Vector2 IconSize = new(46, 46);
-    private static readonly ButtonLook Look = new(36, Palette.Panel, Hud.PanelOrder);
+    private static readonly ButtonLook Look = new(36, UiLooks.Card.Fill, Hud.PanelOrder);
     private static readonly Rgba Off = Rgba.Hex("#9FB3D1");
     private static readonly Rgba Strike = Palette.Enemy;
 
