@@ -139,15 +139,8 @@ public class TutoSpawnTests
     public void Three_seconds_after_GJ_the_game_is_frozen_the_player_and_HUD_are_gone_and_the_pause_no_longer_responds()
     {
         using var lab = new TutorialLab();
-        lab.KillThrough(6);
         var lesson = lab.Lesson;
-        Assert.True(lab.Game.RunUntil(() => lesson.MBD!.ActiveInHierarchy, 2000));
-        lesson.MBD!.GetComponent<BlueD>()!.canf = true;
-        lab.Game.Frames(1);
-        lab.Kill(7);
-        lab.Kill(8);
-        Assert.True(lab.Game.RunUntil(() => lesson.LAnim!.GetBool(Flags.GJ), 2000));
-        var gj = lab.Game.GameTime;
+        var gj = lab.PlayToEnd();
 
         lab.Game.RunSeconds(TutoSpawn.EndFreeze - 0.05);
         Assert.Equal(1f, lab.Game.TimeScale);
@@ -164,5 +157,20 @@ public class TutoSpawnTests
         lab.Game.Frames(2);
         Assert.False(lab.Game.Find<Pause>()!.Object.GetComponent<Animator>()!.GetBool(Flags.Slide), "no pause panel");
         Assert.Equal(0f, lab.Game.TimeScale);
+    }
+
+    [Fact]
+    public void The_sound_switches_go_with_the_HUD_at_the_end_card_and_not_before()
+    {
+        using var lab = new TutorialLab();
+        var faces = new[] { "Sound on", "Sound off", "Onlookers heard", "Onlookers silent" }
+            .Select(name => Assert.Single(lab.Game.Runtime.Objects, o => o.Name == name).GetComponent<Button>()!).ToArray();
+        lab.PlayToEnd();
+        Assert.Equal(2, faces.Count(f => f.IsShown));
+
+        Assert.True(lab.Game.RunUntil(() => lab.Game.TimeScale == 0, 4000));
+
+        Assert.False(lab.Lesson.Gold!.ActiveInHierarchy, "the HUD is gone");
+        Assert.All(faces, f => Assert.False(f.IsShown, f.Object.Name));
     }
 }

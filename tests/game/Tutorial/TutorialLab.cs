@@ -49,6 +49,19 @@ internal sealed class TutorialLab : IDisposable
         }
     }
 
+    /// <summary>Plays the whole lesson through to its closing "GJ"; the game time it was raised at.</summary>
+    public double PlayToEnd()
+    {
+        KillThrough(6);
+        Assert.True(Game.RunUntil(() => Lesson.MBD!.ActiveInHierarchy, 2000));
+        Lesson.MBD!.GetComponent<BlueD>()!.canf = true;
+        Game.Frames(1);
+        Kill(7);
+        Kill(8);
+        Assert.True(Game.RunUntil(() => Lesson.LAnim!.GetBool(Flags.GJ), 2000));
+        return Game.GameTime;
+    }
+
     /// <summary>The lesson's eight enemies, for a theory over each.</summary>
     public static TheoryData<int> EveryEnemy => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
 

@@ -55,7 +55,7 @@ public static class TutorialScene
             jump = stage.Controls.Jump.Object,
             Bend = stage.Controls.Duck.Object,
             Stamina = WithFill(stage.Stamina),
-            Gold = stage.Hud.GoldDisplay,
+            Gold = WithSwitches(stage.Hud),
             Score = stage.Hud.ScoreDisplay,
         };
         lessonObject.AddComponent(lesson);
@@ -68,6 +68,14 @@ public static class TutorialScene
     {
         bar.Fill.Object.Transform.SetParent(bar.Frame.Transform);
         return bar.Frame;
+    }
+
+    /// <summary>The sound switches sit beside the gold display; under it, they go with the HUD at the end card instead of floating alone. Nothing moves.</summary>
+    private static SceneObject WithSwitches(Hud.Displays hud)
+    {
+        hud.SoundSwitch.Transform.SetParent(hud.GoldDisplay.Transform);
+        hud.OnlookersSwitch.Transform.SetParent(hud.GoldDisplay.Transform);
+        return hud.GoldDisplay;
     }
 
     private static SceneObject Place(Runtime rt, Template template, Vector2 at) => rt.Clone(template, new Vector3(at, 0), 0);

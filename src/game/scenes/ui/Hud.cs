@@ -41,12 +41,12 @@ internal static class Hud
     {
         var scorePanel = Score(rt, space);
         var (goldPanel, gold) = Gold(rt);
-        SoundSwitch.Build(rt, SoundSwitchesAt, aim);
-        return new Displays(gold, goldPanel, scorePanel);
+        var (sound, onlookers) = SoundSwitch.Build(rt, SoundSwitchesAt, aim);
+        return new Displays(gold, goldPanel, scorePanel, sound.Object, onlookers.Object);
     }
 
-    /// <summary>The run gold, and the gold and score displays whole.</summary>
-    public sealed record Displays(SceneObject Gold, SceneObject GoldDisplay, SceneObject ScoreDisplay);
+    /// <summary>The run gold, the gold and score displays whole, and the two sound switches beside them.</summary>
+    public sealed record Displays(SceneObject Gold, SceneObject GoldDisplay, SceneObject ScoreDisplay, SceneObject SoundSwitch, SceneObject OnlookersSwitch);
 
     // Interface positions are the picture's: what stands on a panel is its child only so that it goes with it.
     private static SceneObject Score(Runtime rt, bool space)
