@@ -44,8 +44,11 @@ public sealed class Pops : Behaviour
         public Vector2 From { get; set; }
         public float Age { get; set; } = float.PositiveInfinity;
 
-        /// <summary>Half the words' width at their largest, by a bold face's usual width.</summary>
-        public float Half => Words.Value.Length * Size * 0.33f * (1 + Grow);
+        /// <summary>Half the words' width at their usual size, by a bold face's usual width.</summary>
+        public float HalfAtRest => Words.Value.Length * Size * 0.33f;
+
+        /// <summary>Half the words' width at their largest.</summary>
+        public float Half => HalfAtRest * (1 + Grow);
 
         public bool Live => Age < (Coin == null ? MarkSeconds : CoinSeconds);
     }
@@ -80,8 +83,8 @@ public sealed class Pops : Behaviour
     {
         var pop = Start(marks, world);
         pop.Words.Value = words + " +" + pop.Amount.Of(amount);
-        // Kept whole on the picture, by a bold face's usual width.
-        var half = MathF.Min(pop.Words.Value.Length * pop.Size * 0.33f, Camera.ReferenceWidth / 2);
+        // Kept whole on the picture.
+        var half = MathF.Min(pop.HalfAtRest, Camera.ReferenceWidth / 2);
         var highest = Camera.ReferenceHeight - TopBand - MarkRise - pop.Size * (1 + Grow) / 2;
         pop.From = pop.From with { Y = MathF.Min(pop.From.Y, highest) };
         // The same kill's coin rises from the body below: the words stand to its right, away from where it flies.
