@@ -9,6 +9,9 @@ public static class Layers
     /// <summary>A dormant bomb, reached by arrows only.</summary>
     public const int DormantBomb = 4;
 
+    /// <summary>The bomb counter's zone: it meets dormant bombs only, so the archers and pieces in the field cost it nothing.</summary>
+    public const int BombWatch = 5;
+
     /// <summary>An arrow in flight: it meets everything in play, a dormant bomb among them.</summary>
     public const int Flying = 9;
 

@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld
                     if (!a.Trigger && !b.Trigger) continue;
                     if (a.Body == b.Body || (a.Static && b.Static) || !Near(a.Box, b.Box)) continue;
                     if (!Layers.Collides(a.Collider.Object.Layer, b.Collider.Object.Layer)) continue;
+                    if (Jointed(a.Body, b.Body)) continue;
                     if (foundKeys.Contains(new Pair(a.Collider, b.Collider, true).Key)) continue;
                     // The trigger's shapes first, as a search from the trigger has always tested them.
                     if (a.Trigger ? StillShapesTouch(a.Collider, b.Collider) : StillShapesTouch(b.Collider, a.Collider))
@@ -82,6 +83,17 @@ public sealed partial class PhysicsWorld
             {
                 if (Near(boxesA[i], boxesB[j]) && ShapesTouch(a.Fixtures[i].Shape, ref xa, b.Fixtures[j].Shape, ref xb)) return true;
             }
+        }
+        return false;
+    }
+
+    // As the library treats two moving bodies: a joint that keeps its bodies from colliding keeps their
+    // triggers from meeting too, so a living archer's parts do not meet each other.
+    private static bool Jointed(AeBody a, AeBody b)
+    {
+        for (var edge = a.JointList; edge != null; edge = edge.Next)
+        {
+            if (edge.Other == b && !edge.Joint.CollideConnected) return true;
         }
         return false;
     }

@@ -40,6 +40,17 @@ public class BombTests
         return arrow;
     }
 
+    /// <summary>A bomb counter's zone 4 wide about (10, 0), on the layer the arena puts its own on.</summary>
+    private static SceneObject Zone(ArcherLab lab, Wall_C wall)
+    {
+        var zone = lab.Runtime.CreateObject("Bomb counter");
+        zone.Layer = Layers.BombWatch;
+        zone.Transform.LocalPosition = new Vector3(10, 0, 0);
+        zone.AddComponent(new BoxCollider { Size = new Vector2(4, 4), IsTrigger = true });
+        zone.AddComponent(new BombCounter { Wallc = wall });
+        return zone;
+    }
+
     private static int BlastSounds(ArcherLab lab) => lab.Host.Sounds.Count(s => s.Source == "Sound " + Tags.S_Bomb);
 
     [Fact]
@@ -144,11 +155,7 @@ public class BombTests
     {
         var (lab, wall) = Lab();
         using var _ = lab;
-        var zone = lab.Runtime.CreateObject("Bomb counter");
-        zone.Layer = Layers.Arena;
-        zone.Transform.LocalPosition = new Vector3(10, 0, 0);
-        zone.AddComponent(new BoxCollider { Size = new Vector2(4, 4), IsTrigger = true });
-        zone.AddComponent(new BombCounter { Wallc = wall });
+        Zone(lab, wall);
 
         var bomb = Bomb(lab, At);
         lab.Host.Frames(3);
@@ -168,5 +175,45 @@ public class BombTests
         Assert.True(lab.Host.RunUntil(() => !bomb.Exists, 5 * 120));
         lab.Host.Frames(1);
         Assert.False(wall.ls, "a bomb removed inside the zone leaves it");
+    }
+
+    [Fact]
+    public void A_bomb_that_goes_off_in_the_zone_frees_the_lock_while_its_blast_lasts()
+    {
+        var (lab, wall) = Lab();
+        using var _ = lab;
+        Zone(lab, wall);
+        var bomb = Bomb(lab, new Vector2(10, 0.5f), permanent: true);
+        lab.Host.Frames(3);
+        Assert.True(wall.ls);
+
+        ShootUp(lab, ArrowTemplates.Player, new Vector2(10, 0.5f));
+        Assert.True(lab.Host.RunUntil(() => bomb.Layer == Layers.Default, 60));
+        lab.Host.Frames(2);
+        Assert.True(bomb.Exists, "the blast still lasts");
+        Assert.False(wall.ls);
+    }
+
+    [Fact]
+    public void The_bomb_counter_meets_nothing_but_dormant_bombs()
+    {
+        var (lab, wall) = Lab();
+        using var _ = lab;
+        var zone = Zone(lab, wall);
+        var met = new List<string>();
+        zone.AddComponent(new TriggerLog(met));
+        var archer = lab.Spawn(1, new Vector2(10, -1));
+        lab.Host.Frames(3);
+        ShootUp(lab, ArrowTemplates.Player, archer.Part("Torso").Transform.Position2);
+        Assert.True(lab.Host.RunUntil(() => archer.Dead, 60));
+        lab.Host.Frames(60);
+        var bomb = Bomb(lab, new Vector2(10, 0.5f));
+        lab.Host.Frames(3);
+        Assert.Equal([bomb.Name], met.Distinct());
+    }
+
+    private sealed class TriggerLog(List<string> met) : Behaviour
+    {
+        protected override void TriggerBegin(Collider other) => met.Add(other.Object.Name);
     }
 }

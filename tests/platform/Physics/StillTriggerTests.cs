@@ -64,4 +64,20 @@ public class StillTriggerTests
             ["b-c", "c-b", "a-c", "c-a", "c-zone", "a-b", "b-a", "a-b", "b-a part", "b-zone", "a-zone", "a-zone"],
             events);
     }
+
+    /// <summary>Two overlapping kinematic triggers hinged together, as a living archer's parts are: as two moving
+    /// bodies would, they meet only while the hinge is off (or lets its bodies collide).</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void Hinged_still_triggers_meet_only_while_the_hinge_is_off(bool hingeOn, int begins)
+    {
+        var kit = new PhysicsKit();
+        var torso = kit.Box("torso", Vector2.Zero, new Vector2(0.4f, 1), BodyType.Kinematic, trigger: true);
+        var leg = kit.Box("leg", new Vector2(0, -0.6f), new Vector2(0.3f, 0.8f), BodyType.Kinematic, trigger: true);
+        leg.AddComponent(new HingeJoint { Anchor = new Vector2(0, 0.3f), ConnectedBody = torso.GetComponent<RigidBody>(), Enabled = hingeOn });
+        var log = PhysicsKit.Log(torso);
+        kit.Frames(3);
+        Assert.Equal(begins, log.Count("TriggerBegin", "leg"));
+    }
 }
