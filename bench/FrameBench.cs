@@ -41,9 +41,8 @@ internal sealed record FrameFigures(
     (int Frames, double BytesOutsideLibrary) Still,
     double DrawSeconds,
     double DrawBytes,
-    (int Gen0, int Gen1, int Gen2) Collections,
-    TimeSpan LongestPause,
-    TimeSpan TotalPause)
+    GcWatch.Tally Collections,
+    GcWatch.Tally LoadCollections)
 {
     public double GameSecondsPerWallSecond => GameSeconds / WallSeconds;
 
@@ -103,6 +102,8 @@ internal static class FrameBench
         var libraryTime = physics.LibraryStepTime;
         var libraryBytes = physics.LibraryStepBytes;
         var gc = new GcWatch();
+        Action loaded = () => gc.Check(atLoad: true);
+        scenario.Runtime.Scenes.Loaded += loaded;
         var total = Stopwatch.StartNew();
         while (clock.GameTime - start < gameSeconds - 1e-9 && frames < times.Length)
         {
@@ -148,6 +149,7 @@ internal static class FrameBench
             gc.Check();
         }
         total.Stop();
+        scenario.Runtime.Scenes.Loaded -= loaded;
 
         var measured = times.AsSpan(0, frames);
         var mean = 0.0;
@@ -174,9 +176,8 @@ internal static class FrameBench
             (stillFrames, stillFrames == 0 ? 0 : stillBytes / (double)stillFrames),
             drawTicks / (double)Stopwatch.Frequency / frames,
             drawBytes / (double)frames,
-            gc.Collections,
-            gc.LongestPause,
-            gc.TotalPause);
+            gc.Play,
+            gc.Loads);
     }
 
     private static WarmUp WarmUpFor(IScenario scenario, DrawList drawList, double warmGameSeconds, double warmWallSeconds, bool waitForJit)

@@ -17,6 +17,8 @@ internal sealed class GroundArenaScenario : IScenario, IDisposable
     public GroundArenaScenario()
     {
         game.Load(SceneIds.Ground);
+        // As the program plays: a collection as each later scene is built.
+        CollectAtLoad.Attach(game.Runtime.Scenes);
         player = new Autoplayer(game.Runtime) { SparesTheLastArcher = true };
     }
 

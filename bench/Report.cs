@@ -107,18 +107,23 @@ internal sealed class Report
 
     private void Collections(FrameFigures f, bool budget)
     {
-        var (g0, g1, g2) = f.Collections;
-        var longest = f.LongestPause.TotalMilliseconds;
+        var c = f.Collections;
+        var longest = c.LongestPause.TotalMilliseconds;
+        var counts = $"{c.Gen0} / {c.Gen1} / {c.Gen2}";
+        var pauses = $"{longest:F2} / {c.TotalPause.TotalMilliseconds:F1} ms";
         if (budget)
         {
-            Check("collections gen-0 / gen-1 / gen-2", $"{g0} / {g1} / {g2}", g2 == 0, "no gen-2");
-            Check("GC pause, longest / all", $"{longest:F2} / {f.TotalPause.TotalMilliseconds:F1} ms", longest <= LongestPauseBudgetMs, $"<= {LongestPauseBudgetMs:F0} ms");
+            Check("collections gen-0 / gen-1 / gen-2 in play", counts, c.Gen2 == 0, "no gen-2");
+            Check("GC pause in play, longest / all", pauses, longest <= LongestPauseBudgetMs, $"<= {LongestPauseBudgetMs:F0} ms");
         }
         else
         {
-            Row("collections gen-0 / gen-1 / gen-2", $"{g0} / {g1} / {g2}", f.GameSeconds < GroundGameSeconds ? $"(over {f.GameSeconds:F0} game s)" : "");
-            Row("GC pause, longest / all", $"{longest:F2} / {f.TotalPause.TotalMilliseconds:F1} ms");
+            Row("collections gen-0 / gen-1 / gen-2", counts, f.GameSeconds < GroundGameSeconds ? $"(over {f.GameSeconds:F0} game s)" : "");
+            Row("GC pause, longest / all", pauses);
         }
+        var l = f.LoadCollections;
+        if (l.Gen0 > 0)
+            Row("  at scene loads: collections, longest pause", $"{l.Gen0} / {l.Gen1} / {l.Gen2}, {l.LongestPause.TotalMilliseconds:F2} ms", "(inside the load)");
     }
 
     private void Draw(FrameFigures f) =>

@@ -63,6 +63,8 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null,
                 timeline?.Mark("scene: runtime made");
                 runtime.Scenes.LoadNow(scene);
                 timeline?.Mark("scene: loaded");
+                // From the next load on: a collection now would only lengthen the start.
+                CollectAtLoad.Attach(runtime.Scenes);
                 // Listed once here, as a drawn frame without a game frame lists it: the code that lists it
                 // is then ready before the window is, rather than compiled inside the first frame.
                 runtime.Draw(new DrawList());

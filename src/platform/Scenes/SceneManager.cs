@@ -22,6 +22,9 @@ public sealed class SceneManager
 
     public bool LoadPending => requested.HasValue;
 
+    /// <summary>Raised once a loaded scene is built, before its first frame.</summary>
+    public event Action? Loaded;
+
     /// <summary>Asks for a scene load at the end of this frame; a planned scene that is not built is refused.</summary>
     public void Load(int buildIndex)
     {
@@ -57,5 +60,6 @@ public sealed class SceneManager
         {
             runtime.EndBuild();
         }
+        Loaded?.Invoke();
     }
 }

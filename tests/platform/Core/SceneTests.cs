@@ -171,4 +171,22 @@ public class SceneTests
         Assert.Equal(1f, scaleAtCreate);
         Assert.Equal(1f, rig.Runtime.Clock.Scale);
     }
+
+    [Fact]
+    public void Loaded_is_raised_once_a_load_has_built_its_scene_and_not_for_a_refused_one()
+    {
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Scenes = new SceneCatalogue().Add(0, "Menu", rt => rt.CreateObject("Menu card")).Add(1, "Arena", rt => rt.CreateObject("Floor")),
+        });
+        var seen = new List<string>();
+        runtime.Scenes.Loaded += () => seen.Add(string.Join(",", runtime.Objects.Select(o => o.Name)));
+
+        runtime.Scenes.LoadNow(0);
+        runtime.Scenes.Load(1);
+        runtime.Tick(1.0 / 120, new InputFrame());
+        Assert.Throws<ArgumentOutOfRangeException>(() => runtime.Scenes.LoadNow(7));
+
+        Assert.Equal(["Menu card", "Floor"], seen);
+    }
 }
