@@ -26,18 +26,27 @@ public static class ArrowTemplates
     public static readonly Template TwoSided = Make("SDArrow", Tags.SD_Ar, Palette.Violet, static o => o.AddComponent<SDArrow>());
 
     /// <param name="shakeOnHit">The player's own: the picture shakes a little when its blood shows, on an archer it struck.</param>
-    private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1, bool shakeOnHit = false) => new(name, arrow =>
+    private static readonly Shape BloodLook = new CircleShape(0.09f);
+
+    private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1, bool shakeOnHit = false)
+    {
+        // Made once a kind, not once a shot: a shape is a description every copy draws alike.
+        var look = Look(fletching);
+        return new(name, arrow => Build(arrow, tag, fletching, look, addBehaviour, gravityScale, shakeOnHit));
+    }
+
+    private static void Build(SceneObject arrow, string tag, Rgba fletching, Shape look, Action<SceneObject> addBehaviour, float gravityScale, bool shakeOnHit)
     {
         arrow.Tag = tag;
         arrow.Layer = Layers.Flying;
         Shaft(arrow, gravityScale);
         arrow.AddComponent(new FixedJoint { Enabled = false });
-        arrow.AddComponent(new SpriteRenderer { Shape = Look(fletching), Color = Rgba.White, OutlineWidth = OutlinePixels, SortingOrder = SortOrders.Arrows });
+        arrow.AddComponent(new SpriteRenderer { Shape = look, Color = Rgba.White, OutlineWidth = OutlinePixels, SortingOrder = SortOrders.Arrows });
         arrow.AddComponent(new ArrowTrail { Tail = new Vector2(-Length / 2, 0), Color = fletching.WithAlpha(0.4f), Order = SortOrders.Arrows - 1 });
         arrow.AddComponent<ArrowFlight>();
         var blood = arrow.Runtime.CreateObject("Blood", arrow);
         blood.Transform.LocalPosition = new Vector3(Length * 0.42f, 0, 0);
-        blood.AddComponent(new SpriteRenderer { Shape = new CircleShape(0.09f), Color = Palette.Blood, SortingOrder = SortOrders.Arrows + 1 });
+        blood.AddComponent(new SpriteRenderer { Shape = BloodLook, Color = Palette.Blood, SortingOrder = SortOrders.Arrows + 1 });
         blood.SetActive(false);
         if (shakeOnHit) blood.AddComponent<ShakeOnShow>();
         addBehaviour(arrow);
@@ -48,7 +57,7 @@ public static class ArrowTemplates
             // On the arrow itself: a child object of its own would be one more thing in every arena.
             enemy.Clink = arrow.AddComponent(Bursts.Clink(Palette.Gold, Palette.Straw.WithAlpha(0), SortOrders.Effects));
         }
-    });
+    }
 
     /// <summary>What flies: a light bullet body and a thin trigger, solid once it is spent.</summary>
     public static void Shaft(SceneObject arrow, float gravityScale = 1)

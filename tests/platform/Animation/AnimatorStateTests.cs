@@ -103,4 +103,25 @@ public sealed class AnimatorStateTests
         Assert.Throws<ArgumentException>(() => c.State("Idle", new AnimationClip(1)));
         Assert.Throws<ArgumentException>(() => c.Transition("Idle", "Idle"));
     }
+
+    /// <summary>Templates hand one controller to every copy they make: each animator keeps its own state, time and flags.</summary>
+    [Fact]
+    public void Two_animators_on_one_controller_keep_their_own_state_and_time()
+    {
+        var shared = Archer();
+        var first = new AnimatorFixture(shared);
+        var second = new AnimatorFixture(shared);
+
+        first.Ticks(2);
+        first.Animator.SetBool("Aiming", true);
+        first.Ticks(1);
+        second.Ticks(1);
+
+        Assert.Equal("Aim", first.Animator.CurrentState);
+        Assert.Equal("Idle", second.Animator.CurrentState);
+        Assert.Equal(AnimatorFixture.Dt, second.Animator.StateTime);
+        Assert.False(second.Animator.GetBool("Aiming"));
+        Assert.Equal(10.0625f, first.X, 5);
+        Assert.Equal(0f, second.X, 5);
+    }
 }

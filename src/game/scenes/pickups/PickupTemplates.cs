@@ -27,7 +27,16 @@ public static class PickupTemplates
 
     public static readonly Template CircleGem = Make("CircleGem", PickupLooks.ShellGem(), PickupLooks.ShellCyan, static o => o.AddComponent<CircA>());
 
-    private static Template Make(string name, Shape emblem, Rgba colour, Action<SceneObject> addBehaviour) => new(name, root =>
+    private static Template Make(string name, Shape emblem, Rgba colour, Action<SceneObject> addBehaviour)
+    {
+        // Made once a kind: shapes and a controller are descriptions, and each animator keeps its own place in them.
+        var haloLook = PickupLooks.Halo(colour);
+        return new(name, root => Build(root, emblem, haloLook, colour, addBehaviour));
+    }
+
+    private static readonly AnimatorController Moves = Motion();
+
+    private static void Build(SceneObject root, Shape emblem, Shape haloLook, Rgba colour, Action<SceneObject> addBehaviour)
     {
         var rt = root.Runtime;
         root.AddComponent(new CircleCollider { Radius = Reach, IsTrigger = true });
@@ -36,14 +45,14 @@ public static class PickupTemplates
         var icon = rt.CreateObject("Icon", look);
         icon.AddComponent(new SpriteRenderer { Shape = emblem, Color = Rgba.White, OutlineWidth = 3, SortingOrder = SortOrders.Targets + 2 });
         var halo = rt.CreateObject("Halo", look);
-        halo.AddComponent(new SpriteRenderer { Shape = PickupLooks.Halo(colour), Color = Rgba.White, SortingOrder = SortOrders.Targets });
-        look.AddComponent(new Animator { Controller = Motion() });
+        halo.AddComponent(new SpriteRenderer { Shape = haloLook, Color = Rgba.White, SortingOrder = SortOrders.Targets });
+        look.AddComponent(new Animator { Controller = Moves });
 
         var pop = Bursts.Hidden(rt, root, Pickup.PopName, Vector2.Zero, Bursts.Flash(Rgba.White, colour, SortOrders.Effects));
         var sparks = rt.CreateObject("Sparks", pop);
         sparks.AddComponent(Bursts.Debris(colour, colour.Lerp(Rgba.White, 0.6f).WithAlpha(0), SortOrders.Effects + 1, count: 18, speed: 6));
         addBehaviour(root);
-    });
+    }
 
     /// <summary>Grows in, bobs and sways while it waits, and at the end shrinks to nothing, blinking.</summary>
     private static AnimatorController Motion()

@@ -41,6 +41,17 @@ public static partial class EnemyArchers
     private const float LegForward = -70;
     private const float LegBack = 10;
 
+    /// <summary>Each slot's bone table, style and crossed-out eyes, made once: records and shapes no archer changes.</summary>
+    private static class Dressed
+    {
+        public static readonly RagdollStyle HoodedStyle = Style(Tags.Enemy_1);
+        public static readonly RagdollStyle MaskedStyle = Style(Tags.Enemy_2);
+        public static readonly IReadOnlyList<Bone> HoodedBones = Bones(Hooded);
+        public static readonly IReadOnlyList<Bone> MaskedBones = Bones(Masked);
+        public static readonly Shape HoodedEyes = CrossedEye(Hooded.EyeBacking);
+        public static readonly Shape MaskedEyes = CrossedEye(Masked.EyeBacking);
+    }
+
     private static List<Bone> Bones(Outfit look) =>
     [
         new("Torso", new Vector2(0.08f, -0.42f), BoneShape.Capsule(0.58f, 1.1f), 3) { Order = SortOrders.Body, Look = TorsoLook(look) },

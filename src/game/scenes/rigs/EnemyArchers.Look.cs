@@ -86,21 +86,29 @@ public static partial class EnemyArchers
     {
         var rock = rt.CreateObject("Rock", root);
         rock.Transform.LocalPosition = new Vector3(0.05f, -2.05f, 0);
-        List<ShapePart> parts =
+        rock.AddComponent(new SpriteRenderer { Shape = RockLook, OutlineWidth = 3, SortingOrder = SortOrders.Props });
+    }
+
+    private static readonly Shape RockLook = new CompositeShape(
         [
             new ShapePart(new PolygonShape([new(-1.05f, 0), new(1.05f, 0), new(0.8f, -0.5f), new(0.25f, -0.95f), new(-0.4f, -0.7f), new(-0.9f, -0.35f)]),
                 Fill: Moonrock),
             new ShapePart(new CircleShape(0.14f), new Vector2(-0.4f, -0.3f), Fill: MoonrockDark, Outline: None, OrderBias: 1),
             new ShapePart(new CircleShape(0.1f), new Vector2(0.35f, -0.45f), Fill: MoonrockDark, Outline: None, OrderBias: 1),
             new ShapePart(new RectShape(2.15f, 0.16f, 0.08f), new Vector2(0, -0.02f), Fill: Frost, OrderBias: 2),
-        ];
-        rock.AddComponent(new SpriteRenderer { Shape = new CompositeShape(parts), OutlineWidth = 3, SortingOrder = SortOrders.Props });
-    }
+        ]);
 
     private static void Island(Runtime rt, SceneObject root)
     {
         var island = rt.CreateObject("Island", root);
         island.Transform.LocalPosition = new Vector3(0.05f, -2.05f, 0);
+        island.AddComponent(new SpriteRenderer { Shape = IslandLook, OutlineWidth = 3, SortingOrder = SortOrders.Props });
+    }
+
+    private static readonly Shape IslandLook = MakeIslandLook();
+
+    private static Shape MakeIslandLook()
+    {
         var tufts = new List<ShapePart>();
         for (var x = -0.85f; x < 0.9f; x += 0.3f)
             tufts.Add(new ShapePart(new PolygonShape([new(-0.07f, 0), new(0.07f, 0), new(0.01f, 0.16f)]), new Vector2(x, 0.08f),
@@ -113,6 +121,6 @@ public static partial class EnemyArchers
             new ShapePart(new RectShape(2.1f, 0.24f, 0.12f), new Vector2(0, -0.02f), Fill: Palette.Grass, OrderBias: 2),
         ];
         parts.AddRange(tufts);
-        island.AddComponent(new SpriteRenderer { Shape = new CompositeShape(parts), OutlineWidth = 3, SortingOrder = SortOrders.Props });
+        return new CompositeShape(parts);
     }
 }

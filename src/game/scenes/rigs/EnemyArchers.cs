@@ -74,11 +74,11 @@ public static partial class EnemyArchers
         SceneObject? deadEyes = null;
         SceneObject? puff = null;
         SceneObject? pivot = null;
-        var pieces = Ragdoll.Build(root, Bones(look), Style(second ? Tags.Enemy_2 : Tags.Enemy_1), piece =>
+        var pieces = Ragdoll.Build(root, second ? Dressed.MaskedBones : Dressed.HoodedBones, second ? Dressed.MaskedStyle : Dressed.HoodedStyle, piece =>
         {
             piece.AddComponent<Body_Pieceses>();
             if (piece.Name != "Head") return;
-            deadEyes = DeadEyes(rt, piece, look);
+            deadEyes = DeadEyes(rt, piece, look, second ? Dressed.MaskedEyes : Dressed.HoodedEyes);
             puff = Bursts.Hidden(rt, piece, "Black_Death_2", Vector2.Zero, Bursts.DeathSmoke(Blood.Ink));
             if (second) piece.AddComponent(new FallowEnH2 { En2 = en2 });
             else piece.AddComponent(new FallowEnH { En1 = en1 });
@@ -168,11 +168,11 @@ public static partial class EnemyArchers
     }
 
     /// <summary>Crossed-out eyes over the face, shown at death.</summary>
-    private static SceneObject DeadEyes(Runtime rt, SceneObject head, Outfit look)
+    private static SceneObject DeadEyes(Runtime rt, SceneObject head, Outfit look, Shape crossed)
     {
         var eyes = rt.CreateObject("Black_Death_1", head);
         eyes.Transform.LocalPosition = new Vector3(look.Eye, 0);
-        eyes.AddComponent(new SpriteRenderer { Shape = CrossedEye(look.EyeBacking), SortingOrder = SortOrders.Headgear });
+        eyes.AddComponent(new SpriteRenderer { Shape = crossed, SortingOrder = SortOrders.Headgear });
         eyes.SetActive(false);
         return eyes;
     }
