@@ -22,6 +22,7 @@ internal static class Strikes
     /// <param name="shown">The body's other effects a hit shows, such as its death puff, which come from the strike too.</param>
     public static void Dress(IEnumerable<SceneObject> pieces, IReadOnlyCollection<string> strikers, List<ParticleEmitter> shown)
     {
+        var flashes = strikers.Where(t => t != Tags.Bomb).ToList();
         foreach (var piece in pieces)
         {
             var collider = piece.GetComponent<Collider>();
@@ -33,7 +34,6 @@ internal static class Strikes
                 Spray = piece.AddComponent(Bursts.Spray(0, Blood.Ink)),
             });
             if (collider == null) continue;
-            var flashes = strikers.Where(t => t != Tags.Bomb).ToList();
             piece.AddComponent(new HitFlash { Strikers = flashes, Glow = piece.AddComponent(WoundLooks.Flash(collider, Rgba.White, order)) });
             if (piece.GetComponent<HingeJoint>() is { Enabled: true, ConnectedBody: { } parent } hinge) Joint(piece, parent.Object, hinge, collider, order);
         }
