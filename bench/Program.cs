@@ -4,16 +4,17 @@ using Ragbow.Bench;
 
 // The engine's cost per frame, measured beside the physics library's own step in the same frames, and the
 // window's start and frame rate beside a bare Raylib window.
-//   ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc | --count WARM FRAMES
+//   ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc | --made | --count WARM FRAMES
 // SECONDS: game seconds of the ground arena to measure (600: ten game minutes, for the collections).
 // --quick: a few seconds in all. --cold: measure once two seconds have passed, the JIT still at work.
 // --ragbow: the program to start for the window figures (bench/run passes the published one); they
 // need a display. --hash: no timing; the state of both scenes after a fixed number of frames.
 // --alloc: no timing; the types the ground arena allocates, sampled by the runtime, heaviest first.
+// --made: no timing; the ground arena's bytes outside the library by what each frame made.
 // --count: no timing; WARM ground frames, then FRAMES more, for an instruction counter: two runs that
 // differ only in FRAMES differ by the cost of those frames, whatever else the machine runs.
 // Exit code 1 when a target is missed.
-const string Usage = "usage: ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc | --count WARM FRAMES";
+const string Usage = "usage: ragbow-bench [SECONDS] [--quick] [--cold] [--only ground|stress|window] [--ragbow PROGRAM] | --hash | --alloc | --made | --count WARM FRAMES";
 if (args.Length == 3 && args[0] == BareWindow.Mode && TryParseSize(args[1], out var bw, out var bh) && int.TryParse(args[2], CultureInfo.InvariantCulture, out var bareFrames))
     return BareWindow.Run(bw, bh, bareFrames);
 if (args.Contains("--hash"))
@@ -21,6 +22,12 @@ if (args.Contains("--hash"))
     using var ground = new GroundArenaScenario();
     Console.WriteLine($"ground arena, 7200 frames: {StateHash.Run(ground, 7200):X16}");
     Console.WriteLine($"stress, 1200 frames:       {StateHash.Run(new StressScenario(), 1200):X16}");
+    return 0;
+}
+if (args.Contains("--made"))
+{
+    using var ground = new GroundArenaScenario();
+    Console.Write(MadeBytes.Run(ground, warmFrames: 60 * 120, frames: (int)Report.GroundGameSeconds * 120));
     return 0;
 }
 if (args.Contains("--alloc"))
