@@ -25,9 +25,9 @@ public static class ArrowTemplates
     public static readonly Template SpaceEnemy = Make("E_Arrow", Tags.En_Ar, Palette.Enemy, static o => o.AddComponent<E_Arrow>(), gravityScale: 0);
     public static readonly Template TwoSided = Make("SDArrow", Tags.SD_Ar, Palette.Violet, static o => o.AddComponent<SDArrow>());
 
-    /// <param name="shakeOnHit">The player's own: the picture shakes a little when its blood shows, on an archer it struck.</param>
     private static readonly Shape BloodLook = new CircleShape(0.09f);
 
+    /// <param name="shakeOnHit">The player's own: the picture shakes a little when its blood shows, on an archer it struck.</param>
     private static Template Make(string name, string tag, Rgba fletching, Action<SceneObject> addBehaviour, float gravityScale = 1, bool shakeOnHit = false)
     {
         // Made once a kind, not once a shot: a shape is a description every copy draws alike.
