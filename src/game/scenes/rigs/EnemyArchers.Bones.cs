@@ -41,15 +41,16 @@ public static partial class EnemyArchers
     private const float LegForward = -70;
     private const float LegBack = 10;
 
-    /// <summary>Each slot's bone table, style and crossed-out eyes, made once: records and shapes no archer changes.</summary>
+    /// <summary>A slot's outfit with its bone table, style and crossed-out eyes, made once: records and shapes no archer changes.</summary>
+    private sealed record Dress(Outfit Look, IReadOnlyList<Bone> Bones, RagdollStyle Style, Shape DeadEyes);
+
+    // Made on first use, once the outfits exist.
     private static class Dressed
     {
-        public static readonly RagdollStyle HoodedStyle = Style(Tags.Enemy_1);
-        public static readonly RagdollStyle MaskedStyle = Style(Tags.Enemy_2);
-        public static readonly IReadOnlyList<Bone> HoodedBones = Bones(Hooded);
-        public static readonly IReadOnlyList<Bone> MaskedBones = Bones(Masked);
-        public static readonly Shape HoodedEyes = CrossedEye(Hooded.EyeBacking);
-        public static readonly Shape MaskedEyes = CrossedEye(Masked.EyeBacking);
+        public static readonly Dress Hooded = Of(EnemyArchers.Hooded, Tags.Enemy_1);
+        public static readonly Dress Masked = Of(EnemyArchers.Masked, Tags.Enemy_2);
+
+        private static Dress Of(Outfit look, string tag) => new(look, Bones(look), Style(tag), CrossedEye(look.EyeBacking));
     }
 
     private static List<Bone> Bones(Outfit look) =>

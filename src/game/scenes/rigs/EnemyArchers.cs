@@ -49,7 +49,8 @@ public static partial class EnemyArchers
     private static void Build(SceneObject archerRoot, bool second, bool space = false)
     {
         var rt = archerRoot.Runtime;
-        var look = second ? Masked : Hooded;
+        var dress = second ? Dressed.Masked : Dressed.Hooded;
+        var look = dress.Look;
         archerRoot.Tag = second ? Tags.EnemyR_2 : Tags.EnemyR_1;
         // The root's behaviour comes first, so a hit stops the shooter before its frame step.
         var en1 = second ? null : archerRoot.AddComponent<En1>();
@@ -74,11 +75,11 @@ public static partial class EnemyArchers
         SceneObject? deadEyes = null;
         SceneObject? puff = null;
         SceneObject? pivot = null;
-        var pieces = Ragdoll.Build(root, second ? Dressed.MaskedBones : Dressed.HoodedBones, second ? Dressed.MaskedStyle : Dressed.HoodedStyle, piece =>
+        var pieces = Ragdoll.Build(root, dress.Bones, dress.Style, piece =>
         {
             piece.AddComponent<Body_Pieceses>();
             if (piece.Name != "Head") return;
-            deadEyes = DeadEyes(rt, piece, look, second ? Dressed.MaskedEyes : Dressed.HoodedEyes);
+            deadEyes = DeadEyes(rt, piece, dress);
             puff = Bursts.Hidden(rt, piece, "Black_Death_2", Vector2.Zero, Bursts.DeathSmoke(Blood.Ink));
             if (second) piece.AddComponent(new FallowEnH2 { En2 = en2 });
             else piece.AddComponent(new FallowEnH { En1 = en1 });
@@ -168,11 +169,11 @@ public static partial class EnemyArchers
     }
 
     /// <summary>Crossed-out eyes over the face, shown at death.</summary>
-    private static SceneObject DeadEyes(Runtime rt, SceneObject head, Outfit look, Shape crossed)
+    private static SceneObject DeadEyes(Runtime rt, SceneObject head, Dress dress)
     {
         var eyes = rt.CreateObject("Black_Death_1", head);
-        eyes.Transform.LocalPosition = new Vector3(look.Eye, 0);
-        eyes.AddComponent(new SpriteRenderer { Shape = crossed, SortingOrder = SortOrders.Headgear });
+        eyes.Transform.LocalPosition = new Vector3(dress.Look.Eye, 0);
+        eyes.AddComponent(new SpriteRenderer { Shape = dress.DeadEyes, SortingOrder = SortOrders.Headgear });
         eyes.SetActive(false);
         return eyes;
     }
