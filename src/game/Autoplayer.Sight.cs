@@ -18,6 +18,18 @@ public sealed partial class Autoplayer
     private Vector2? archer;
     private int archersStanding;
 
+    // What it saw belongs to the scene going away: held past it, it would keep that scene alive.
+    private void Forget()
+    {
+        body = null;
+        redeye = null;
+        bow = null;
+        arm = null;
+        spaceBow = null;
+        spaceArm = null;
+        incoming.Clear();
+    }
+
     /// <summary>One pass over the scene, in creation order, so the same scene always gives the same choice.</summary>
     private void Look()
     {

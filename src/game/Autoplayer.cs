@@ -11,8 +11,17 @@ namespace Ragbow.Game;
 /// for the arrow's drop, and, when <see cref="PlaysAgain"/>, presses PLAY AGAIN after a death. It reads no
 /// clock and draws no random numbers, so a seed still replays a run.
 /// </summary>
-public sealed partial class Autoplayer(Runtime runtime)
+public sealed partial class Autoplayer
 {
+    private readonly Runtime runtime;
+
+    public Autoplayer(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        this.runtime = runtime;
+        runtime.Scenes.Unloading += Forget;
+    }
+
     /// <summary>Where the pointer rests while there is nothing to aim at: low on the enemies' side.</summary>
     private static readonly Vector2 Idle = new(8, 2);
 

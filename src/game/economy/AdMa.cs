@@ -54,6 +54,12 @@ public sealed class AdMa : Behaviour
         ShowAd();
     }
 
+    // The client outlives the arena: its adverts must not keep this scene, through this handler, after it.
+    protected override void Removed()
+    {
+        if (rewardedAd != null) rewardedAd.RewardEarned -= Reward;
+    }
+
     private void Reward()
     {
         // The run gold into the total, then doubled: the run gold's own doubling, held to the counters' range.

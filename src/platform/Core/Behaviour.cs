@@ -55,6 +55,25 @@ public abstract class Behaviour : Component
     internal bool Runs => enabled && IsCreated && Object.Exists && Object.HierarchyActive;
 
     protected internal virtual void Create() { }
+
+    /// <summary>Runs once as a created behaviour's object is removed, a scene unload among the ways: the place
+    /// to let go of what outlives the scene, such as a handler on a runtime-wide service, which would
+    /// otherwise keep the whole removed scene alive.</summary>
+    protected internal virtual void Removed() { }
+
+    internal override void Destroyed()
+    {
+        if (!IsCreated) return;
+        try
+        {
+            Removed();
+        }
+        catch (Exception e) when (Faults.IsGameRule(e))
+        {
+            Runtime.Faults.Report(this, "removal", e);
+        }
+    }
+
     protected internal virtual void Frame() { }
     protected internal virtual void Physics() { }
     protected internal virtual void TriggerBegin(Collider other) { }

@@ -144,5 +144,9 @@ public sealed partial class Runtime
         RemoveGoneSteps();
         newlyCreated.RemoveAll(static b => !b.Object.Exists);
         pendingRemovals.RemoveAll(static o => !o.Exists);
+        // What only the next step or pass would have let go of: the new scene is built, and collected
+        // after, without the old one still reachable.
+        Physics.ReleaseGone();
+        Routines.ReleaseFinished();
     }
 }

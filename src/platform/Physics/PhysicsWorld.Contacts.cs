@@ -126,6 +126,23 @@ public sealed partial class PhysicsWorld
         return m.PointCount > 0;
     }
 
+    /// <summary>
+    /// Forgets the pairs both of whose sides are gone, as when a scene has just been unloaded: no one is left
+    /// to hear of them, and until the next step they would keep the whole old scene reachable.
+    /// </summary>
+    internal void ReleaseGone()
+    {
+        // Read only inside a step, which fills them afresh.
+        found.Clear();
+        foundKeys.Clear();
+        events.RemoveAll(static e => BothGone(e.Pair));
+        for (var i = 0; i < touching.Count; i++)
+            if (BothGone(touching[i])) touchingKeys.Remove(touching[i].Key);
+        touching.RemoveAll(BothGone);
+    }
+
+    private static bool BothGone(Pair p) => !p.A.Object.Exists && !p.B.Object.Exists;
+
     /// <summary>Ends every begun contact of <paramref name="c"/>; delivered with the next contacts.</summary>
     private void QueueEnds(Collider c)
     {

@@ -47,14 +47,25 @@ public sealed partial class PhysicsWorld
         structureDirty = true;
     }
 
+    // The library's tree keeps what a freed slot held until the slot is used again: a body or fixture
+    // that has left the world must not lead back to the scene it came from.
+    private static void Forget(AeBody? body)
+    {
+        if (body == null) return;
+        body.Tag = null;
+        foreach (var f in body.FixtureList) f.Tag = null;
+    }
+
     private void RemoveLink(BodyLink link)
     {
         if (link.InWorld) world.Remove(link.Body!);
+        Forget(link.Body);
         link.Removed = true;
         link.Body = null;
         links.Remove(link);
         foreach (var c in link.Colliders)
         {
+            foreach (var f in c.Fixtures) f.Tag = null;
             c.Fixtures.Clear();
             c.Boxes.Invalidate();
             if (c.Link == link) c.Link = null;
@@ -281,6 +292,7 @@ public sealed partial class PhysicsWorld
         {
             foreach (var f in c.Fixtures) link.Body!.Remove(f);
         }
+        foreach (var f in c.Fixtures) f.Tag = null;
         c.Fixtures.Clear();
         c.Boxes.Invalidate();
         link.Colliders.Remove(c);

@@ -22,6 +22,9 @@ public sealed class SceneManager
 
     public bool LoadPending => requested.HasValue;
 
+    /// <summary>Raised as a load begins, before the scene in play is removed.</summary>
+    public event Action? Unloading;
+
     /// <summary>Raised once a loaded scene is built, before its first frame.</summary>
     public event Action? Loaded;
 
@@ -46,6 +49,7 @@ public sealed class SceneManager
         if (requested is not int index) return;
         requested = null;
         catalogue.TryGet(index, out var scene);
+        Unloading?.Invoke();
         runtime.UnloadSceneObjects();
         runtime.Clock.Scale = 1f;
         runtime.Camera.Reset();

@@ -80,6 +80,13 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
             if (!r.Owner.Exists) { End(r); continue; }
             if (IsDue(r)) Advance(r);
         }
+        ReleaseFinished();
+    }
+
+    /// <summary>Lets go of the routines that have ended, keeping the order of the rest; a finished
+    /// routine still holds its body, and through it the behaviour and the scene that started it.</summary>
+    public void ReleaseFinished()
+    {
         // Most frames end none: then nothing moves.
         var kept = 0;
         while (kept < count && !running[kept].Routine.Finished) kept++;

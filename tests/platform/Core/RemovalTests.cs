@@ -128,6 +128,48 @@ public class RemovalTests
         Assert.True(parent.Exists);
         Assert.Empty(parent.Transform.Children);
     }
+
+    private sealed class Holder : Behaviour
+    {
+        public Action? OnRemoved { get; init; }
+
+        protected internal override void Removed() => OnRemoved?.Invoke();
+    }
+
+    [Fact]
+    public void Removed_runs_once_for_each_created_behaviour_as_its_object_goes_and_not_for_one_never_created()
+    {
+        var rig = new Rig(_ => { });
+        var parent = rig.Object("Parent");
+        var heard = new List<string>();
+        parent.AddComponent(new Holder { OnRemoved = () => heard.Add("parent") });
+        rig.Object("Child", parent).AddComponent(new Holder { OnRemoved = () => heard.Add("child") });
+        var off = rig.Object("Off", parent);
+        off.AddComponent(new Holder { Enabled = false, OnRemoved = () => heard.Add("never created") });
+        rig.Frames(1);
+
+        rig.Runtime.Destroy(parent);
+        rig.Frames(2);
+
+        Assert.Equal(["parent", "child"], heard);
+    }
+
+    [Fact]
+    public void A_fault_in_Removed_is_reported_and_the_removal_goes_on()
+    {
+        var rig = new Rig(_ => { });
+        var o = rig.Object("Faulty");
+        o.AddComponent(new Holder { OnRemoved = () => throw new InvalidOperationException("cannot let go") });
+        var after = rig.Object("After", o);
+        rig.Frames(1);
+
+        rig.Runtime.DestroyImmediate(o);
+
+        Assert.False(o.Exists);
+        Assert.False(after.Exists);
+        Assert.Equal(1, rig.Runtime.FaultRecord.Count);
+        Assert.Contains("cannot let go", rig.Runtime.FaultRecord.Last);
+    }
 }
 
 public class RemovalDelayEdgeTests

@@ -189,4 +189,23 @@ public class SceneTests
 
         Assert.Equal(["Menu card", "Floor"], seen);
     }
+
+    [Fact]
+    public void Unloading_is_raised_while_the_scene_in_play_is_still_there_and_before_the_next_is_built()
+    {
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Scenes = new SceneCatalogue().Add(0, "Menu", rt => rt.CreateObject("Menu card")).Add(1, "Arena", rt => rt.CreateObject("Floor")),
+        });
+        var seen = new List<string>();
+        string Names() => string.Join(",", runtime.Objects.Where(o => o.Exists).Select(o => o.Name));
+        runtime.Scenes.Unloading += () => seen.Add("unloading " + Names());
+        runtime.Scenes.Loaded += () => seen.Add("loaded " + Names());
+
+        runtime.Scenes.LoadNow(0);
+        runtime.Scenes.Load(1);
+        runtime.Tick(1.0 / 120, new InputFrame());
+
+        Assert.Equal(["unloading ", "loaded Menu card", "unloading Menu card", "loaded Floor"], seen);
+    }
 }
