@@ -83,6 +83,7 @@ internal sealed class DesktopHost(DesktopOptions options, Replay? replay = null,
             {
                 window.Look();
                 Raylib.CloseWindow();
+                DisplayCheck.Release();
             }
         }
         finally

@@ -11,7 +11,13 @@ internal static partial class DisplayCheck
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
 
-    /// <summary>Why no window can open, or null when one can.</summary>
+    private static IntPtr held;
+
+    /// <summary>
+    /// Why no window can open, or null when one can. The connection it opened is kept until
+    /// <see cref="Release"/>: closed before the window opened, it made opening the window 40 to 50 ms slower
+    /// (a tenth of the start under a virtual screen).
+    /// </summary>
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux()) return null;
@@ -29,7 +35,16 @@ internal static partial class DisplayCheck
             return "no display: libX11 is not installed";
         }
         if (handle == IntPtr.Zero) return $"no display: cannot open X display '{display}'";
-        _ = XCloseDisplay(handle);
+        Release();
+        held = handle;
         return null;
+    }
+
+    /// <summary>Closes the check's connection, once the window has closed.</summary>
+    public static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        _ = XCloseDisplay(held);
+        held = IntPtr.Zero;
     }
 }
