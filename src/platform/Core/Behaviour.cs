@@ -19,7 +19,8 @@ namespace Ragbow.Platform;
 /// </para>
 /// <para>
 /// Timed routines belong to the object: switching the behaviour off or deactivating the object does
-/// not stop them; removing the object ends them.
+/// not stop them; removing the object ends them. Removing it (a scene load among the ways) then runs
+/// <see cref="Removed"/> once on each behaviour that was created, where it lets go of what outlives it.
 /// </para>
 /// <para>
 /// A step that throws is skipped, and the log tells it once per class and step even while switched
