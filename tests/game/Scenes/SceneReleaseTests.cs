@@ -15,6 +15,27 @@ public class SceneReleaseTests
         FightToTheDeath(game, player);
         Assert.NotNull(game.Find<AdMa>()!.rewardedAd);
 
+        AssertTheNextLoadLeavesNothingBehind(game, player);
+    }
+
+    [Theory]
+    [InlineData(SceneIds.Menu)]
+    [InlineData(SceneIds.Store)]
+    [InlineData(SceneIds.Space)]
+    [InlineData(SceneIds.Lesson)]
+    public void Every_other_scene_played_a_while_and_then_left_leaves_nothing_of_itself_behind(int scene)
+    {
+        using var game = new GameHost(seed: 5);
+        game.Load(scene);
+        var player = game.Autoplayer = new Autoplayer(game.Runtime);
+        game.RunSeconds(20);
+
+        AssertTheNextLoadLeavesNothingBehind(game, player);
+    }
+
+    // Through the load a frame asks for, as a button does; looked at as the new scene is built.
+    private static void AssertTheNextLoadLeavesNothingBehind(GameHost game, Autoplayer player)
+    {
         List<string>? reachable = null;
         game.Runtime.Scenes.Loaded += () => reachable = Reachability.RemovedObjectsReachableFrom(
             Reachability.Statics(typeof(GameHost).Assembly, typeof(Runtime).Assembly).Append(("game", game)).Append(("autoplayer", player)));
