@@ -26,6 +26,8 @@ public abstract class EnemyArcher(bool paysBeforeHit) : Behaviour
 
     protected SceneObject? Bow { get; set; }
 
+    private readonly PieceLookup<Body_Pieceses> marks = new();
+
     protected override void Create()
     {
         Score = FindWithTag(Tags.Score);
@@ -52,9 +54,9 @@ public abstract class EnemyArcher(bool paysBeforeHit) : Behaviour
     private bool HitCheck()
     {
         var hit = false;
-        foreach (var part in Pieces)
+        for (var i = 0; i < Pieces.Count; i++)
         {
-            if (part.GetComponent<Body_Pieceses>() is not { } piece || !(piece.Arrow_Hit || piece.Bomb)) continue;
+            if (marks.At(Pieces, i) is not { } piece || !(piece.Arrow_Hit || piece.Bomb)) continue;
             OfShot?.SetActive(false);
             Black_Death_1?.SetActive(true);
             Black_Death_2?.SetActive(true);
@@ -91,11 +93,11 @@ public abstract class EnemyArcher(bool paysBeforeHit) : Behaviour
     /// <summary>Pieces a blast caught come off the body, alive or dead.</summary>
     private void BlastBreak()
     {
-        foreach (var part in Pieces)
+        for (var i = 0; i < Pieces.Count; i++)
         {
-            if (part.GetComponent<Body_Pieceses>() is not { Bomb: true }) continue;
-            Ragdoll.Loosen(part);
-            Ragdoll.Unhinge(part);
+            if (marks.At(Pieces, i) is not { Bomb: true }) continue;
+            Ragdoll.Loosen(Pieces[i]);
+            Ragdoll.Unhinge(Pieces[i]);
         }
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class RelaseTheBody : Behaviour
     public const int HitsToKill = 4;
 
     public List<SceneObject> BodyPieces = new();
+
+    private readonly PieceLookup<Player_Pieceses> marks = new();
     public SceneObject? Bow;
     public SceneObject? Head;
     public SceneObject? Fallow;
@@ -73,10 +75,10 @@ public sealed partial class RelaseTheBody : Behaviour
     /// <summary>The kill test: four counted hits, or any piece a meteor struck.</summary>
     public void Check()
     {
-        foreach (var piece in BodyPieces)
+        for (var i = 0; i < BodyPieces.Count; i++)
         {
             if (arrow >= HitsToKill) Kill();
-            if (piece.GetComponent<Player_Pieceses>() is { bomb: true }) Kill();
+            if (marks.At(BodyPieces, i) is { bomb: true }) Kill();
         }
     }
 
