@@ -46,6 +46,8 @@ public sealed class WoundPlace : Behaviour
     // A later strike elsewhere on the body moves the same emitters; from then on they are that piece's.
     private void Follow()
     {
+        // Every piece of every body has one; most are never struck.
+        if (placed.Count == 0) return;
         var at = Struck;
         for (var i = placed.Count - 1; i >= 0; i--)
         {

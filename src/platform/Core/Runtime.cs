@@ -89,5 +89,5 @@ public sealed partial class Runtime
     /// making one (pass a delegate kept from one start to the next, and nothing is made at all).</summary>
     public Routine StartTimeout(SceneObject owner, Wait wait, Action then) => Routines.StartTimeout(owner, wait, then);
 
-    public void StopRoutine(Routine routine) => RoutineScheduler.Stop(routine);
+    public void StopRoutine(Routine routine) => Routines.Stop(routine);
 }

@@ -139,6 +139,8 @@ public sealed partial class ParticleEmitter : Component
         if (PlayOnCreate && !played) Play();
         var dt = (float)scaledSeconds;
         if (dt <= 0) return;
+        // Most emitters sit idle between bursts: nothing to age and nothing to emit.
+        if (count == 0 && (!IsPlaying || RatePerSecond <= 0)) return;
         var keep = Drag > 0 ? MathF.Exp(-Drag * dt) : 1f;
         var gravity = Gravity * dt;
         for (var i = 0; i < count;)

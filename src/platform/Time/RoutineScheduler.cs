@@ -20,6 +20,9 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     private readonly Stack<RoutineState> free = new();
     private readonly Stack<Timeout> freeTimeouts = new();
 
+    // Set when a routine in the array ends: most frames end none, and then nothing needs compacting.
+    private bool anyFinished;
+
     public int Count => count;
 
     /// <summary>Routines started so far, finished or not.</summary>
@@ -55,16 +58,17 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         running[count++].Routine = routine;
     }
 
-    public static void Stop(Routine routine)
+    public void Stop(Routine routine)
     {
         if (routine.State is { } state) End(state);
     }
 
     // Disposing runs the routine's finally blocks, so cleanup written there happens however it ends.
-    private static void End(RoutineState routine)
+    private void End(RoutineState routine)
     {
         if (routine.Finished) return;
         routine.Finished = true;
+        anyFinished = true;
         routine.Body.Dispose();
     }
 
@@ -87,7 +91,8 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     /// routine still holds its body, and through it the behaviour and the scene that started it.</summary>
     public void ReleaseFinished()
     {
-        // Most frames end none: then nothing moves.
+        if (!anyFinished) return;
+        anyFinished = false;
         var kept = 0;
         while (kept < count && !running[kept].Routine.Finished) kept++;
         for (var i = kept; i < count; i++)
@@ -136,13 +141,19 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         catch (Exception e) when (Faults.IsGameRule(e))
         {
             r.Finished = true;
+            anyFinished = true;
             // An iterator's class is nested in the behaviour that wrote it; a timeout runs that behaviour's method.
             var body = r.Body.GetType();
             var writer = r.Body is Timeout t ? t.Writer ?? body : body.DeclaringType ?? body;
             faults.Report(writer.Name, r.Owner.Name, "routine", e);
             return;
         }
-        if (!more) { r.Finished = true; return; }
+        if (!more)
+        {
+            r.Finished = true;
+            anyFinished = true;
+            return;
+        }
         var wait = r.Body.Current;
         r.WaitingFor = wait.Kind;
         switch (wait.Kind)

@@ -294,4 +294,40 @@ public class RoutineTests
 
         Assert.Equal(1, cleaned);
     }
+
+    /// <summary>However a routine ends (run out, stopped, its object gone), the next pass lets go of it, and the
+    /// rest keep their order.</summary>
+    [Fact]
+    public void Ended_routines_are_let_go_at_the_next_pass_and_the_rest_keep_their_order()
+    {
+        var (rig, probe) = Scene();
+        var other = rig.Object("Other").AddComponent(new Probe("O", log));
+        rig.Frames(1);
+        var resumed = new List<string>();
+        IEnumerator<Wait> Ticker(string name)
+        {
+            while (true)
+            {
+                yield return Wait.NextFrame;
+                resumed.Add(name);
+            }
+        }
+        probe.Run(Ticker("a"));
+        var stopped = probe.Run(Ticker("b"));
+        probe.Run(Waiter(Wait.NextFrame, () => { }, () => { }));
+        other.Run(Ticker("c"));
+        probe.Run(Ticker("d"));
+        Assert.Equal(5, rig.Runtime.Routines.Count);
+
+        rig.Frames(1);
+        Assert.Equal(4, rig.Runtime.Routines.Count);
+        rig.Runtime.StopRoutine(stopped);
+        rig.Frames(1);
+        Assert.Equal(3, rig.Runtime.Routines.Count);
+        rig.Runtime.Destroy(other.Object);
+        rig.Frames(2);
+
+        Assert.Equal(2, rig.Runtime.Routines.Count);
+        Assert.Equal("a b c d a c d a c d a d", string.Join(' ', resumed));
+    }
 }
