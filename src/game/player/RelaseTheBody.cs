@@ -12,8 +12,6 @@ public sealed partial class RelaseTheBody : Behaviour
     public const int HitsToKill = 4;
 
     public List<SceneObject> BodyPieces = new();
-
-    private readonly PieceLookup<Player_Pieceses> marks = new();
     public SceneObject? Bow;
     public SceneObject? Head;
     public SceneObject? Fallow;
@@ -40,6 +38,8 @@ public sealed partial class RelaseTheBody : Behaviour
     public bool g;
     public bool SC;
     public bool space;
+
+    private readonly PieceLookup<Player_Pieceses> marks = new();
 
     protected override void Create()
     {
@@ -92,10 +92,10 @@ public sealed partial class RelaseTheBody : Behaviour
         var first = !ts;
         if (first) StartRoutine(Stopper(6));
         ts = true;
-        foreach (var piece in BodyPieces)
+        for (var i = 0; i < BodyPieces.Count; i++)
         {
-            Ragdoll.Loosen(piece);
-            if (piece.GetComponent<Player_Pieceses>() is { bomb: true }) Ragdoll.Unhinge(piece);
+            Ragdoll.Loosen(BodyPieces[i]);
+            if (marks.At(BodyPieces, i) is { bomb: true }) Ragdoll.Unhinge(BodyPieces[i]);
         }
         if (Bow?.GetComponent<SpriteRenderer>() is { } bowLook) bowLook.Enabled = false;
         if (Head?.GetComponent<HeadP_off>() is { } head) head.fallow = false;

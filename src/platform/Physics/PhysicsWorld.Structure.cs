@@ -65,7 +65,6 @@ public sealed partial class PhysicsWorld
         links.Remove(link);
         foreach (var c in link.Colliders)
         {
-            foreach (var f in c.Fixtures) f.Tag = null;
             c.Fixtures.Clear();
             c.Boxes.Invalidate();
             if (c.Link == link) c.Link = null;
