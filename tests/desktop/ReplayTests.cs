@@ -104,10 +104,14 @@ public class ReplayTests
         { "cut", "cut short" },
         { "empty", "not a replay" },
         { "foreign", "not a replay" },
-        { "newer", "version 2" },
+        { "newer", "version 3" },
+        { "older", "version 1" },
+        { "rules", "recorded under rules 0" },
         { "count", "says 721 frames but holds 720" },
-        { "key", "line 6: 'Shift' is no key" },
+        { "key", "line 7: 'Shift' is no key" },
     };
+
+    private static readonly string Rules = $"rules {RulesRevision.Current}\n";
 
     /// <summary>A replay is refused whole, with its reason, before anything of it is played.</summary>
     [Theory]
@@ -123,7 +127,9 @@ public class ReplayTests
             "cut" => text[..(text.Length / 2)],
             "empty" => "",
             "foreign" => "[settings]\nvolume=3\n",
-            "newer" => Reseal(body.Replace("ragbow replay 1", "ragbow replay 2", StringComparison.Ordinal)),
+            "newer" => Reseal(body.Replace("ragbow replay 2", "ragbow replay 3", StringComparison.Ordinal)),
+            "older" => Reseal(body.Replace("ragbow replay 2\n" + Rules, "ragbow replay 1\n", StringComparison.Ordinal)),
+            "rules" => Reseal(body.Replace(Rules, $"rules {RulesRevision.Current - 1}\n", StringComparison.Ordinal)),
             "count" => Reseal(body.Replace("frames 720", "frames 721", StringComparison.Ordinal)),
             _ => ReplayFormat.Write(7, 1, new Dictionary<string, int>(), [("960 540 - - - -", 1), ("960 540 - Shift - -", 1)]),
         };

@@ -1,24 +1,27 @@
 using System.Globalization;
 using System.Text;
+using Ragbow.Game;
 using Ragbow.Platform;
 
 namespace Ragbow.Desktop;
 
 /// <summary>
-/// A replay as plain text, one fact a line: "ragbow replay 1", the seed, the first scene, each setting
+/// A replay as plain text, one fact a line: "ragbow replay 2", the rules it was played by
+/// (<see cref="RulesRevision"/>), the seed, the first scene, each setting
 /// the run started with ("pref VALUE KEY"), the frame count, then runs of equal frames ("COUNT*FRAME",
 /// see <see cref="ReplayFrameText"/>), and last "end" with a checksum of all that comes before it. A
 /// replay is read whole and checked before any of it is played.
 /// </summary>
 internal static class ReplayFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
     private const string Magic = "ragbow replay ";
 
     public static string Write(int seed, int scene, IReadOnlyDictionary<string, int> prefs, IEnumerable<(string Frame, int Count)> runs)
     {
         var text = new StringBuilder();
         text.Append(Magic).Append(Version).Append('\n');
+        text.Append("rules ").Append(RulesRevision.Current.ToString(CultureInfo.InvariantCulture)).Append('\n');
         text.Append("seed ").Append(seed.ToString(CultureInfo.InvariantCulture)).Append('\n');
         text.Append("scene ").Append(scene.ToString(CultureInfo.InvariantCulture)).Append('\n');
         foreach (var (key, value) in prefs.OrderBy(p => p.Key, StringComparer.Ordinal))
@@ -48,6 +51,9 @@ internal static class ReplayFormat
         if (lines[^2][4..] != Checksum(body)) return (null, "damaged: its checksum does not match");
 
         var at = 1;
+        if (!TryHeader(lines, ref at, "rules", NumberStyles.None, out var rules)) return (null, $"line {at + 1}: the rules are missing");
+        if (rules != RulesRevision.Current)
+            return (null, $"recorded under rules {rules}; this game plays rules {RulesRevision.Current}, so it would not play the same");
         if (!TryHeader(lines, ref at, "seed", NumberStyles.AllowLeadingSign, out var seed)) return (null, $"line {at + 1}: the seed is missing");
         if (!TryHeader(lines, ref at, "scene", NumberStyles.None, out var scene)) return (null, $"line {at + 1}: the scene is missing");
         var prefs = new Dictionary<string, int>(StringComparer.Ordinal);
