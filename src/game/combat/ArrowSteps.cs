@@ -8,9 +8,13 @@ internal static class ArrowSteps
 {
     public static void Bleed(SceneObject? blood) => blood?.SetActive(true);
 
+    /// <summary>The arrow stops flying through things. It was swept so that as a trigger it would miss nothing
+    /// thin; spent, it meets only the arena's walls and floor, too thick to cross in one step.</summary>
     public static void Solid(Collider? col)
     {
-        if (col != null) col.IsTrigger = false;
+        if (col == null) return;
+        col.IsTrigger = false;
+        if (col.AttachedBody is { } body) body.IsBullet = false;
     }
 
     public static void Retag(SceneObject arrow) => arrow.Tag = Tags.Wall;

@@ -94,6 +94,7 @@ public sealed partial class PhysicsWorld
         }
         if (b.FixedRotation != rb.FreezeRotation) b.FixedRotation = rb.FreezeRotation;
         b.IsBullet = rb.IsBullet;
+        b.IgnoreCCD = !rb.IsBullet;
         b.LinearDamping = rb.LinearDamping;
         b.AngularDamping = rb.AngularDamping;
         b.IgnoreGravity = rb.GravityScale != 1;
@@ -143,6 +144,9 @@ public sealed partial class PhysicsWorld
         var p = t.Position2;
         var angle = t.Rotation * PhysicsMath.DegToRad;
         var b = world.CreateBody(p.ToAether(), angle, type);
+        // Only bullets are swept. The library would also sweep every dynamic body against each still one,
+        // making scratch arrays each step, for bodies far too slow to cross a collider in one step.
+        b.IgnoreCCD = true;
         b.Tag = link;
         link.Body = b;
         link.Removed = false;

@@ -50,6 +50,7 @@ public class EnemyArrowTests
             Assert.Equal(Tags.Wall, arrow.Tag);
             Assert.True(behaviour.dontkill);
             Assert.False(arrow.GetComponent<Collider>()!.IsTrigger);
+            Assert.False(arrow.GetComponent<RigidBody>()!.IsBullet, "a stopped arrow is no longer swept");
             Assert.Equal(spentLayer ? Layers.Spent : Layers.Flying, arrow.Layer);
             Assert.Equal(stuck, arrow.GetComponent<FixedJoint>()!.Enabled);
             Assert.Equal(parented, arrow.Transform.Parent == target.Transform);

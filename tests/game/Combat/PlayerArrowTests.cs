@@ -28,6 +28,7 @@ public class PlayerArrowTests
 
         var joint = arrow.GetComponent<FixedJoint>()!;
         Assert.False(arrow.GetComponent<Collider>()!.IsTrigger);
+        Assert.False(arrow.GetComponent<RigidBody>()!.IsBullet, "a spent arrow is no longer swept");
         Assert.Equal(Layers.Spent, arrow.Layer);
         Assert.Equal(Tags.PlayerArrow, arrow.Tag);
         Assert.Equal(sticks, joint.Enabled);

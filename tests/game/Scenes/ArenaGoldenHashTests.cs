@@ -5,8 +5,9 @@ namespace Ragbow.Game.Tests;
 public class ArenaGoldenHashTests
 {
     // Pinned from a run of the scene below. A change here means the arena plays differently: a new rig,
-    // a retuned archer or a physics change. If that was meant, pin the new value and say why in the commit.
-    private const ulong Golden = 0x232680532924188EUL;
+    // a retuned archer or a physics change. If that was meant, pin the new value,
+    // raise RulesRevision.Current (older replays would play differently) and say why in the commit.
+    private const ulong Golden = 0x9672DED2F0883D1EUL;
 
     [Fact]
     public void The_ground_arena_under_the_autoplayer_plays_the_same_run_every_time()

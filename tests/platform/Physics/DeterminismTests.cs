@@ -6,7 +6,7 @@ public class DeterminismTests
 {
     // Pinned from a run of the scenario below. A change here means the simulation changed: if that was
     // meant (a library upgrade, a new solver setting), pin the new value and say why in the commit.
-    private const ulong Golden = 1907476681876848107UL;
+    private const ulong Golden = 16252928897351238670UL;
 
     private static ulong RunScenario()
     {
