@@ -138,14 +138,12 @@ public abstract class Collider : Component
     internal static void AddBox(in ShapeFrame frame, Vector2 center, Vector2 size)
     {
         var h = size / 2;
-        var vertices = new nkast.Aether.Physics2D.Common.Vertices(4)
-        {
+        frame.Into.Add(frame.Cache.Box(
             frame.Map(center + new Vector2(-h.X, -h.Y)).ToAether(),
             frame.Map(center + new Vector2(h.X, -h.Y)).ToAether(),
             frame.Map(center + new Vector2(h.X, h.Y)).ToAether(),
             frame.Map(center + new Vector2(-h.X, h.Y)).ToAether(),
-        };
-        AddPolygon(frame, vertices);
+            frame.Density));
     }
 
     internal static void AddPolygon(in ShapeFrame frame, nkast.Aether.Physics2D.Common.Vertices vertices)
@@ -154,12 +152,6 @@ public abstract class Collider : Component
         frame.Into.Add(new nkast.Aether.Physics2D.Collision.Shapes.PolygonShape(vertices, frame.Density));
     }
 
-    internal static void AddCircle(in ShapeFrame frame, Vector2 center, float radius, float densityFactor = 1)
-    {
-        AeShape circle = new nkast.Aether.Physics2D.Collision.Shapes.CircleShape(frame.MapRadius(radius), frame.Density * densityFactor)
-        {
-            Position = frame.Map(center).ToAether(),
-        };
-        frame.Into.Add(circle);
-    }
+    internal static void AddCircle(in ShapeFrame frame, Vector2 center, float radius, float densityFactor = 1) =>
+        frame.Into.Add(frame.Cache.Circle(frame.MapRadius(radius), frame.Map(center).ToAether(), frame.Density * densityFactor));
 }

@@ -8,6 +8,7 @@ namespace Ragbow.Platform;
 public sealed partial class PhysicsWorld
 {
     private readonly List<AeShape> shapeScratch = new();
+    private readonly ShapeCache shapeCache = new();
 
     // ---- Rigid bodies ----
 
@@ -267,7 +268,7 @@ public sealed partial class PhysicsWorld
     {
         var body = link.Body!;
         shapeScratch.Clear();
-        c.BuildShapes(new ShapeFrame(c.Transform, body, c.Object == link.Transform.Object, c.Density, shapeScratch));
+        c.BuildShapes(new ShapeFrame(c.Transform, body, c.Object == link.Transform.Object, c.Density, shapeScratch, shapeCache));
         foreach (var shape in shapeScratch)
         {
             var f = body.CreateFixture(shape);

@@ -12,8 +12,9 @@ internal readonly struct ShapeFrame
     private readonly bool sameObject;
     private readonly Vector2 scale;
 
-    public ShapeFrame(Transform source, AeBody body, bool sameObject, float density, List<AeShape> into)
+    public ShapeFrame(Transform source, AeBody body, bool sameObject, float density, List<AeShape> into, ShapeCache cache)
     {
+        Cache = cache;
         this.source = source;
         this.body = body;
         this.sameObject = sameObject;
@@ -24,6 +25,9 @@ internal readonly struct ShapeFrame
 
     public float Density { get; }
     public List<AeShape> Into { get; }
+
+    /// <summary>Where boxes and circles come from: shared, since each fixture copies its shape.</summary>
+    public ShapeCache Cache { get; }
 
     public Vector2 Map(Vector2 local)
     {
