@@ -59,7 +59,14 @@ public sealed partial class PhysicsWorld
 
     private void RemoveLink(BodyLink link)
     {
-        if (link.InWorld) world.Remove(link.Body!);
+        if (link.InWorld)
+        {
+            var body = link.Body!;
+            // A body switched off has neither contacts nor proxies left: its fixtures come off it as they
+            // would with it, and can be used again.
+            if (!body.Enabled) ReleaseFixtures(body);
+            world.Remove(body);
+        }
         Forget(link.Body);
         link.Removed = true;
         link.Body = null;
@@ -156,6 +163,18 @@ public sealed partial class PhysicsWorld
         link.WrittenAngle = angle;
         link.SyncedVersion = t.Version;
         links.Add(link);
+    }
+
+    private void ReleaseFixtures(AeBody body)
+    {
+        var list = body.FixtureList;
+        while (list.Count > 0)
+        {
+            var f = list[^1];
+            body.Remove(f);
+            f.Tag = null;
+            shapeCache.Release(f);
+        }
     }
 
     // ---- Colliders ----
@@ -271,7 +290,8 @@ public sealed partial class PhysicsWorld
         c.BuildShapes(new ShapeFrame(c.Transform, body, c.Object == link.Transform.Object, c.Density, shapeScratch, shapeCache));
         foreach (var shape in shapeScratch)
         {
-            var f = body.CreateFixture(shape);
+            var f = shapeCache.Fixture(shape);
+            body.Add(f);
             f.Tag = c;
             f.Friction = c.Friction;
             f.Restitution = c.Restitution;
@@ -288,15 +308,20 @@ public sealed partial class PhysicsWorld
         WakeAround(c);
     }
 
-    private static void RemoveFixtures(Collider c)
+    private void RemoveFixtures(Collider c)
     {
         var link = c.Link;
         if (link == null) return;
-        if (link.InWorld)
+        var off = link.InWorld;
+        if (off)
         {
             foreach (var f in c.Fixtures) link.Body!.Remove(f);
         }
-        foreach (var f in c.Fixtures) f.Tag = null;
+        foreach (var f in c.Fixtures)
+        {
+            f.Tag = null;
+            if (off) shapeCache.Release(f);
+        }
         c.Fixtures.Clear();
         c.Boxes.Invalidate();
         link.Colliders.Remove(c);

@@ -55,4 +55,40 @@ public class ShapeReuseTests
         var (_, reaches) = Second(new BoxCollider { Size = new Vector2(2, 2) }, new BoxCollider { Size = new Vector2(1, 1) }, new Vector2(0.9f, 0));
         Assert.False(reaches);
     }
+
+    /// <summary>A fixture let go of by a destroyed collider serves the next of its shape, as a new one would.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_made_after_a_like_one_was_destroyed_behaves_as_its_own_settings_say(bool bodyFirst)
+    {
+        var kit = new PhysicsKit();
+        kit.Box("floor", new Vector2(0, -1), new Vector2(20, 2), null);
+        var old = kit.Runtime.CreateObject("old");
+        old.Layer = 5;
+        old.Transform.LocalPosition = new Vector3(-5, 3, 0);
+        if (bodyFirst) old.AddComponent(new RigidBody { GravityScale = 0 });
+        var oldCollider = old.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 0.5f), IsTrigger = true, Friction = 0.9f, Restitution = 1 });
+        if (!bodyFirst) old.AddComponent(new RigidBody { GravityScale = 0 });
+        kit.Frames(2);
+        var oldFixture = oldCollider.Fixtures.Single();
+        kit.Runtime.Destroy(old);
+        kit.Frames(2);
+
+        var box = kit.Runtime.CreateObject("box");
+        box.Transform.LocalPosition = new Vector3(0, 2, 0);
+        box.AddComponent(new RigidBody());
+        var collider = box.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 0.5f) });
+        var log = PhysicsKit.Log(box);
+        kit.Frames(1);
+        Assert.Same(oldFixture, collider.Fixtures.Single());
+        kit.Frames(240);
+
+        Assert.Equal(0, log.Count("TriggerBegin"));
+        Assert.Equal(1, log.Count("CollisionBegin", "floor"));
+        // At rest on the floor: no bounce kept from the old one, and solid.
+        Assert.InRange(box.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.InRange(box.GetComponent<RigidBody>()!.Velocity.Length(), 0, 0.01f);
+        Assert.Equal(0.2f, collider.Fixtures.Single().Friction);
+    }
 }
