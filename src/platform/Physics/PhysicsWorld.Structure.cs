@@ -64,8 +64,15 @@ public sealed partial class PhysicsWorld
             var body = link.Body!;
             // A body switched off has neither contacts nor proxies left: its fixtures come off it as they
             // would with it, and can be used again.
-            if (!body.Enabled) ReleaseFixtures(body);
+            var reusable = !body.Enabled;
+            if (reusable)
+            {
+                ReleaseFixtures(body);
+                // Still in the world, where a switch of type can be made: a kept body waits as a new one starts.
+                body.BodyType = AeBodyType.Static;
+            }
             world.Remove(body);
+            if (reusable) KeepBody(body);
         }
         Forget(link.Body);
         link.Removed = true;
@@ -151,7 +158,7 @@ public sealed partial class PhysicsWorld
         var t = link.Transform;
         var p = t.Position2;
         var angle = t.Rotation * PhysicsMath.DegToRad;
-        var b = world.CreateBody(p.ToAether(), angle, type);
+        var b = NewBody(p.ToAether(), angle, type);
         // Only bullets are swept. The library would also sweep every dynamic body against each still one,
         // making scratch arrays each step, for bodies far too slow to cross a collider in one step.
         b.IgnoreCCD = true;
@@ -163,18 +170,6 @@ public sealed partial class PhysicsWorld
         link.WrittenAngle = angle;
         link.SyncedVersion = t.Version;
         links.Add(link);
-    }
-
-    private void ReleaseFixtures(AeBody body)
-    {
-        var list = body.FixtureList;
-        while (list.Count > 0)
-        {
-            var f = list[^1];
-            body.Remove(f);
-            f.Tag = null;
-            shapeCache.Release(f);
-        }
     }
 
     // ---- Colliders ----
