@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Ragbow.Platform;
 
@@ -15,7 +16,7 @@ public static class WoundLooks
     /// <summary>The outline of <paramref name="collider"/> filled with <paramref name="bright"/>, clear until a hit lights it.</summary>
     public static SpriteRenderer Flash(Collider collider, Rgba bright, int order) => new()
     {
-        Shape = new CompositeShape([new ShapePart(Outline(collider), Rotation: Turn(collider), Fill: bright)]),
+        Shape = Flashes.GetOrAdd(new FlashKey(Outline(collider), Turn(collider), bright), static k => new CompositeShape([new ShapePart(k.Outline, Rotation: k.Turn, Fill: k.Bright)])),
         Color = Rgba.White with { A = 0 },
         SortingOrder = order,
     };
@@ -23,16 +24,25 @@ public static class WoundLooks
     /// <summary>A round wound as wide as the piece is thick: dark blood, a wet centre and a bone-white core; hidden.</summary>
     public static SpriteRenderer Stump(float radius, EffectInk ink, Rgba wet, Rgba bone, int order) => new()
     {
-        Shape = new CompositeShape(
+        Shape = Stumps.GetOrAdd(new StumpKey(radius, ink.Fresh, ink.Smoke, wet, bone), static k => new CompositeShape(
         [
-            new ShapePart(new CircleShape(radius), Fill: ink.Fresh, Outline: ink.Smoke),
-            new ShapePart(new CircleShape(radius * 0.62f), new Vector2(radius * 0.12f, radius * 0.1f), Fill: wet, Outline: Rgba.Transparent, OrderBias: 1),
-            new ShapePart(new CircleShape(radius * 0.2f), new Vector2(-radius * 0.15f, -radius * 0.1f), Fill: bone, Outline: Rgba.Transparent, OrderBias: 2),
-        ]),
+            new ShapePart(new CircleShape(k.Radius), Fill: k.Fresh, Outline: k.Smoke),
+            new ShapePart(new CircleShape(k.Radius * 0.62f), new Vector2(k.Radius * 0.12f, k.Radius * 0.1f), Fill: k.Wet, Outline: Rgba.Transparent, OrderBias: 1),
+            new ShapePart(new CircleShape(k.Radius * 0.2f), new Vector2(-k.Radius * 0.15f, -k.Radius * 0.1f), Fill: k.Bone, Outline: Rgba.Transparent, OrderBias: 2),
+        ])),
         OutlineWidth = 2,
         SortingOrder = order,
         Enabled = false,
     };
+
+    // Shapes are values that no one changes, and every archer's pieces ask for the same few: one of each is
+    // made, not one a piece.
+    private static readonly ConcurrentDictionary<FlashKey, CompositeShape> Flashes = new();
+    private static readonly ConcurrentDictionary<StumpKey, CompositeShape> Stumps = new();
+
+    private readonly record struct FlashKey(Shape Outline, float Turn, Rgba Bright);
+
+    private readonly record struct StumpKey(float Radius, Rgba Fresh, Rgba Smoke, Rgba Wet, Rgba Bone);
 
     /// <summary>Half the narrow side of the piece: how wide a cut through it is.</summary>
     public static float HalfThickness(Collider collider) => collider switch
