@@ -23,6 +23,10 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     // Set when a routine in the array ends: most frames end none, and then nothing needs compacting.
     private bool anyFinished;
 
+    // The earliest game time a waiting routine is due (minus infinity for a wait on the next frame or the real
+    // clock, or an owner gone): before it, a pass would resume nothing and end nothing.
+    private double earliestDue = double.NegativeInfinity;
+
     public int Count => count;
 
     /// <summary>Routines started so far, finished or not.</summary>
@@ -75,6 +79,9 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next pass.</summary>
     public void Resume()
     {
+        if (!anyFinished && clock.GameTime + Slack < earliestDue) return;
+        // Lowered again by every routine still waiting, and by those started meanwhile.
+        earliestDue = double.PositiveInfinity;
         var passing = count;
         for (var i = 0; i < passing; i++)
         {
@@ -83,8 +90,15 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
             if (r.Finished) continue;
             if (!r.Owner.Exists) { End(r); continue; }
             if (IsDue(r)) Advance(r);
+            else Note(r);
         }
         ReleaseFinished();
+    }
+
+    private void Note(RoutineState r)
+    {
+        var due = r.WaitingFor == WaitKind.Scaled ? r.ResumeAt : double.NegativeInfinity;
+        if (due < earliestDue) earliestDue = due;
     }
 
     /// <summary>Lets go of the routines that have ended, keeping the order of the rest; a finished
@@ -118,6 +132,8 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
 
     public void EndOwnedBy(SceneObject obj)
     {
+        // A routine its owner's last steps start outlives it until a pass ends it.
+        earliestDue = double.NegativeInfinity;
         for (var i = 0; i < count; i++)
             if (running[i].Routine.Owner == obj) End(running[i].Routine);
     }
@@ -162,6 +178,7 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
             case WaitKind.Realtime: r.ResumeAt = clock.RealTime + wait.Duration; break;
             default: r.ResumeFrame = clock.Frame + 1; break;
         }
+        Note(r);
     }
 
     private struct Slot

@@ -75,6 +75,54 @@ public class RoutineTests
         Assert.Equal(frames, endedOn);
     }
 
+    /// <summary>Frames in which nothing is due are skipped as a whole: each routine must still resume on its own
+    /// frame, however and whenever it was started and whatever the others wait for.</summary>
+    [Fact]
+    public void Routines_of_different_waits_each_resume_on_their_own_frame()
+    {
+        var resumed = new List<string>();
+        var (rig, probe) = Scene();
+        IEnumerator<Wait> Long()
+        {
+            yield return Wait.Seconds(1);
+            resumed.Add($"long {probe.Runtime.Clock.Frame}");
+        }
+        IEnumerator<Wait> Short()
+        {
+            yield return Wait.Seconds(0.25f);
+            resumed.Add($"short {probe.Runtime.Clock.Frame}");
+            // Started inside another's step, sooner due than everything else waiting.
+            probe.Run(Inner());
+            yield return Wait.Seconds(0.5f);
+            resumed.Add($"short again {probe.Runtime.Clock.Frame}");
+        }
+        IEnumerator<Wait> Inner()
+        {
+            yield return Wait.Seconds(0.05f);
+            resumed.Add($"inner {probe.Runtime.Clock.Frame}");
+        }
+        IEnumerator<Wait> Ticker()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                yield return Wait.NextFrame;
+                resumed.Add($"tick {probe.Runtime.Clock.Frame}");
+            }
+            yield return Wait.Seconds(0.1f);
+            resumed.Add($"tock {probe.Runtime.Clock.Frame}");
+        }
+        probe.OnFrame = p =>
+        {
+            if (p.Runtime.Clock.Frame == 1) p.Run(Long());
+            if (p.Runtime.Clock.Frame == 20) p.Run(Short());
+            if (p.Runtime.Clock.Frame == 100) p.Run(Ticker());
+        };
+
+        rig.Frames(200);
+
+        Assert.Equal(["short 50", "inner 56", "tick 101", "tick 102", "tick 103", "short again 110", "tock 115", "long 121"], resumed);
+    }
+
     [Theory]
     [InlineData(0.5f, 60)]
     [InlineData(0.3f, 36)]
