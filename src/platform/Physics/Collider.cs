@@ -146,11 +146,8 @@ public abstract class Collider : Component
             frame.Density));
     }
 
-    internal static void AddPolygon(in ShapeFrame frame, nkast.Aether.Physics2D.Common.Vertices vertices)
-    {
-        vertices.ForceCounterClockWise();
-        frame.Into.Add(new nkast.Aether.Physics2D.Collision.Shapes.PolygonShape(vertices, frame.Density));
-    }
+    internal static void AddPolygon(in ShapeFrame frame, nkast.Aether.Physics2D.Common.Vertices vertices) =>
+        frame.Into.Add(ShapeCache.Polygon(vertices, frame.Density));
 
     internal static void AddCircle(in ShapeFrame frame, Vector2 center, float radius, float densityFactor = 1) =>
         frame.Into.Add(frame.Cache.Circle(frame.MapRadius(radius), frame.Map(center).ToAether(), frame.Density * densityFactor));

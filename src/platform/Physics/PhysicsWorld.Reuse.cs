@@ -1,5 +1,6 @@
 using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AeFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AeVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragbow.Platform;
@@ -48,12 +49,14 @@ public sealed partial class PhysicsWorld
     private void ReleaseFixtures(AeBody body)
     {
         var list = body.FixtureList;
-        while (list.Count > 0)
-        {
-            var f = list[^1];
-            body.Remove(f);
-            f.Tag = null;
-            shapeCache.Release(f);
-        }
+        while (list.Count > 0) TakeOff(body, list[^1]);
+    }
+
+    /// <summary>Takes a fixture off its body in the world, keeping it for the next collider of its shape.</summary>
+    private void TakeOff(AeBody body, AeFixture f)
+    {
+        body.Remove(f);
+        f.Tag = null;
+        shapeCache.Release(f);
     }
 }

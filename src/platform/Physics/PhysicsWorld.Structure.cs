@@ -307,15 +307,10 @@ public sealed partial class PhysicsWorld
     {
         var link = c.Link;
         if (link == null) return;
-        var off = link.InWorld;
-        if (off)
-        {
-            foreach (var f in c.Fixtures) link.Body!.Remove(f);
-        }
         foreach (var f in c.Fixtures)
         {
-            f.Tag = null;
-            if (off) shapeCache.Release(f);
+            if (link.InWorld) TakeOff(link.Body!, f);
+            else f.Tag = null;
         }
         c.Fixtures.Clear();
         c.Boxes.Invalidate();

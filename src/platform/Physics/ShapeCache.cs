@@ -24,16 +24,19 @@ internal sealed class ShapeCache
     private readonly Dictionary<Key, Entry> made = new();
     private readonly Dictionary<AeShape, Entry> bySource = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => asked.Count;
-
     /// <summary>The box with these corners, in this order, as the polygon the library makes of them.</summary>
     public AeShape Box(AeVector2 a, AeVector2 b, AeVector2 c, AeVector2 d, float density)
     {
         var key = new Key(Kind.Box, Bits(a.X), Bits(a.Y), Bits(b.X), Bits(b.Y), Bits(c.X), Bits(c.Y), Bits(d.X), Bits(d.Y), Bits(density));
         if (asked.TryGetValue(key, out var entry)) return entry.Shape;
-        var vertices = new AeVertices(4) { a, b, c, d };
+        return Keep(key, Polygon(new AeVertices(4) { a, b, c, d }, density));
+    }
+
+    /// <summary>The polygon the library makes of these corners, turned counter-clockwise as it needs them.</summary>
+    public static AePolygon Polygon(AeVertices vertices, float density)
+    {
         vertices.ForceCounterClockWise();
-        return Keep(key, new AePolygon(vertices, density));
+        return new AePolygon(vertices, density);
     }
 
     public AeShape Circle(float radius, AeVector2 position, float density)

@@ -71,9 +71,14 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
     private void End(RoutineState routine)
     {
         if (routine.Finished) return;
+        Finish(routine);
+        routine.Body.Dispose();
+    }
+
+    private void Finish(RoutineState routine)
+    {
         routine.Finished = true;
         anyFinished = true;
-        routine.Body.Dispose();
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next pass.</summary>
@@ -156,8 +161,7 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         }
         catch (Exception e) when (Faults.IsGameRule(e))
         {
-            r.Finished = true;
-            anyFinished = true;
+            Finish(r);
             // An iterator's class is nested in the behaviour that wrote it; a timeout runs that behaviour's method.
             var body = r.Body.GetType();
             var writer = r.Body is Timeout t ? t.Writer ?? body : body.DeclaringType ?? body;
@@ -166,8 +170,7 @@ internal sealed class RoutineScheduler(GameClock clock, Faults faults)
         }
         if (!more)
         {
-            r.Finished = true;
-            anyFinished = true;
+            Finish(r);
             return;
         }
         var wait = r.Body.Current;
